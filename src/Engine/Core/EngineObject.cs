@@ -1,0 +1,101 @@
+namespace Stratum.Engine;
+
+/// <summary>
+/// Base of everything the engine tracks by identity: game objects, components and assets.
+///
+/// Identity: instance ids are positive for assets (objects built while the resource registry
+/// builds a template, textures and sprites loaded from resources) and negative for everything
+/// made at run time. A destroyed object reports <see cref="IsDestroyed"/>; there is no
+/// equality trickery, so test liveness with <see cref="EngineObjectExtensions.IsAlive"/>.
+///
+/// Destruction: <see cref="Destroy"/> is deferred to the end of the current frame;
+/// <see cref="DestroyImmediate"/> happens at once.
+/// </summary>
+public abstract class EngineObject
+{
+    protected EngineObject()
+    {
+        InstanceId = Ids.Next(AssetScope.Active);
+    }
+
+    public int InstanceId { get; internal set; }
+    public virtual string Name { get; set; } = "";
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Frees what this object owns when it is destroyed (textures, sprites, subtrees).</summary>
+    internal virtual void DestroyNow() => IsDestroyed = true;
+
+    public static void Destroy(EngineObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (EngineHost.CurrentOrNull is { } host) host.Graph.QueueDestroy(obj);
+        else obj.DestroyNow();
+    }
+
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        obj.DestroyNow();
+    }
+
+    /// <summary>Clones a game object (with its subtree) or the object holding a component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : EngineObject =>
+        ObjectCloner.Instantiate(original, parent);
+
+    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, Transform? parent = null) where T : EngineObject
+    {
+        var copy = ObjectCloner.Instantiate(original, parent);
+        var go = copy as GameObject ?? (copy as Component)?.GameObject;
+        if (go != null) go.Transform.Position = position;
+        return copy;
+    }
+
+    public static void DontDestroyOnLoad(EngineObject obj)
+    {
+        var go = obj as GameObject ?? (obj as Component)?.GameObject;
+        if (go == null) return;
+        EngineHost.Current.Graph.MakePersistent(go.Transform.Root.GameObject);
+    }
+
+    /// <summary>The first component of type T in the loaded scene or among persistent objects.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        EngineHost.CurrentOrNull?.Graph.FindObjectsOfType<T>(includeInactive, firstOnly: true).FirstOrDefault();
+
+    public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        EngineHost.CurrentOrNull?.Graph.FindObjectsOfType<T>(includeInactive, firstOnly: false).ToArray() ?? Array.Empty<T>();
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}
+
+public static class EngineObjectExtensions
+{
+    /// <summary>True when the reference is set and the object has not been destroyed.</summary>
+    public static bool IsAlive(this EngineObject? obj) => obj != null && !obj.IsDestroyed;
+}
+
+/// <summary>Hands out instance ids: positive for assets, negative for run-time objects.</summary>
+internal static class Ids
+{
+    static int nextAsset = 1;
+    static int nextRuntime = -1;
+
+    public static int Next(bool asset) => asset ? Interlocked.Increment(ref nextAsset) - 1 : Interlocked.Decrement(ref nextRuntime) + 1;
+}
+
+/// <summary>
+/// While active, new objects are assets: positive ids, kept outside every scene, never awoken.
+/// The resource registry opens it while it builds a template.
+/// </summary>
+public static class AssetScope
+{
+    [ThreadStatic] static int depth;
+
+    public static bool Active => depth > 0;
+
+    public static T Build<T>(Func<T> build)
+    {
+        depth++;
+        try { return build(); }
+        finally { depth--; }
+    }
+}

@@ -1,0 +1,190 @@
+namespace Stratum.Engine;
+
+/// <summary>
+/// The live objects of one host: the roots of the loaded scene and of the persistent set, the
+/// deferred destruction queue, the behaviours waiting for Start and the cached update order.
+/// </summary>
+internal sealed class SceneGraph
+{
+    readonly List<GameObject> sceneRoots = new();
+    readonly List<GameObject> persistentRoots = new();
+    readonly List<EngineObject> destroyQueue = new();
+    readonly List<ScriptBehaviour> pendingStart = new();
+    bool orderDirty = true;
+    ScriptBehaviour[] updateOrder = Array.Empty<ScriptBehaviour>();
+    ScriptBehaviour[] lateOrder = Array.Empty<ScriptBehaviour>();
+
+    public IReadOnlyList<GameObject> SceneRoots => sceneRoots;
+    public IReadOnlyList<GameObject> PersistentRoots => persistentRoots;
+
+    /// <summary>Every live root: the scene's first, then the persistent ones.</summary>
+    public IEnumerable<GameObject> LiveRoots => sceneRoots.Concat(persistentRoots);
+
+    public void StructureChanged() => orderDirty = true;
+
+    public void AddRoot(GameObject go, ObjectSpace space = ObjectSpace.Scene)
+    {
+        go.Space = space;
+        (space == ObjectSpace.Persistent ? persistentRoots : sceneRoots).Add(go);
+        orderDirty = true;
+    }
+
+    public void RemoveRoot(GameObject go)
+    {
+        if (go.Space == ObjectSpace.Scene) sceneRoots.Remove(go);
+        else if (go.Space == ObjectSpace.Persistent) persistentRoots.Remove(go);
+        if (go.Space != ObjectSpace.Asset) go.Space = ObjectSpace.Detached;
+        orderDirty = true;
+    }
+
+    List<GameObject> ListOf(GameObject root) => root.Space == ObjectSpace.Persistent ? persistentRoots : sceneRoots;
+
+    public int RootIndex(GameObject go) => ListOf(go).IndexOf(go);
+
+    public void SetRootIndex(GameObject go, int index)
+    {
+        if (go.Space is not (ObjectSpace.Scene or ObjectSpace.Persistent)) return;
+        var list = ListOf(go);
+        list.Remove(go);
+        list.Insert(Math.Clamp(index, 0, list.Count), go);
+        orderDirty = true;
+    }
+
+    public void MakePersistent(GameObject root)
+    {
+        if (root.Space != ObjectSpace.Scene) return;
+        sceneRoots.Remove(root);
+        root.Space = ObjectSpace.Persistent;
+        persistentRoots.Add(root);
+        orderDirty = true;
+    }
+
+    public void QueueDestroy(EngineObject obj)
+    {
+        if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+    }
+
+    public void ProcessDestroyQueue()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch)
+                if (!obj.IsDestroyed) obj.DestroyNow();
+        }
+    }
+
+    public void QueueStart(ScriptBehaviour sb)
+    {
+        if (!pendingStart.Contains(sb)) pendingStart.Add(sb);
+    }
+
+    public void RunStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            var batch = pendingStart.ToArray();
+            pendingStart.Clear();
+            foreach (var sb in batch)
+            {
+                // Not enabled and active now: OnEnable queues it again later.
+                if (sb.IsDestroyed || sb.Started || !sb.EnabledActive) continue;
+                try { sb.InvokeStart(); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+        }
+    }
+
+    void RebuildOrder()
+    {
+        var updates = new List<ScriptBehaviour>();
+        var lates = new List<ScriptBehaviour>();
+        void Visit(GameObject go)
+        {
+            if (!go.ActiveInHierarchy) return;
+            foreach (var c in go.Components)
+            {
+                if (c is not ScriptBehaviour sb) continue;
+                var (u, l) = ScriptBehaviour.StepsOf(sb.GetType());
+                if (u) updates.Add(sb);
+                if (l) lates.Add(sb);
+            }
+            foreach (var child in go.Transform.ChildList) Visit(child.GameObject);
+        }
+        foreach (var root in LiveRoots) Visit(root);
+        updateOrder = updates.ToArray();
+        lateOrder = lates.ToArray();
+        orderDirty = false;
+    }
+
+    public void RunUpdates()
+    {
+        if (orderDirty) RebuildOrder();
+        foreach (var sb in updateOrder)
+        {
+            if (sb.IsDestroyed || !sb.EnabledActive || !sb.Started) continue;
+            try { sb.InvokeUpdate(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        if (orderDirty) RebuildOrder();
+        foreach (var sb in lateOrder)
+        {
+            if (sb.IsDestroyed || !sb.EnabledActive || !sb.Started) continue;
+            try { sb.InvokeLateUpdate(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    /// <summary>Every awoken script on an object active in the hierarchy, in hierarchy order.</summary>
+    public List<ScriptBehaviour> ActiveScripts()
+    {
+        var list = new List<ScriptBehaviour>();
+        void Visit(GameObject go)
+        {
+            if (!go.ActiveInHierarchy) return;
+            foreach (var c in go.Components)
+                if (c is ScriptBehaviour sb && sb.Awoken && !sb.IsDestroyed) list.Add(sb);
+            foreach (var child in go.Transform.ChildList) Visit(child.GameObject);
+        }
+        foreach (var root in LiveRoots.ToArray()) Visit(root);
+        return list;
+    }
+
+    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive, bool firstOnly) where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in LiveRoots.ToArray())
+        {
+            foreach (var c in root.GetComponentsInChildren<T>(includeInactive))
+            {
+                found.Add(c);
+                if (firstOnly) return found;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Destroys every object of the loaded scene now (persistent objects stay).</summary>
+    public void UnloadScene()
+    {
+        foreach (var root in sceneRoots.ToArray())
+            if (!root.IsDestroyed) root.DestroyNow();
+        sceneRoots.Clear();
+        orderDirty = true;
+    }
+
+    public void DestroyAll()
+    {
+        UnloadScene();
+        foreach (var root in persistentRoots.ToArray())
+            if (!root.IsDestroyed) root.DestroyNow();
+        persistentRoots.Clear();
+        destroyQueue.Clear();
+        pendingStart.Clear();
+    }
+}

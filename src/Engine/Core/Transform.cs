@@ -1,0 +1,312 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Stratum.Engine;
+
+/// <summary>
+/// Position, z rotation and scale of an object, relative to its parent, and the object's place
+/// in the hierarchy. Only the z rotation is used; x and y angles are kept but ignored.
+/// z is carried through: larger z is further back. Inverse transforms work per axis, so a zero
+/// scale on one axis (often z) never produces NaN.
+/// </summary>
+public class Transform : Component, IEnumerable<Transform>
+{
+    Vector3 localPosition;
+    Vector3 localEuler;
+    Vector3 localScale = Vector3.One;
+    Transform? parent;
+    internal readonly List<Transform> ChildList = new();
+
+    Affine world = Affine.Identity;
+    bool worldDirty = true;
+
+    public Transform? Parent
+    {
+        get => parent;
+        set => SetParent(value, true);
+    }
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.parent != null) t = t.parent;
+            return t;
+        }
+    }
+
+    public int ChildCount => ChildList.Count;
+    public Transform GetChild(int index) => ChildList[index];
+
+    public int GetSiblingIndex() => parent != null ? parent.ChildList.IndexOf(this) : EngineHost.CurrentOrNull?.Graph.RootIndex(GameObject) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) { EngineHost.CurrentOrNull?.Graph.SetRootIndex(GameObject, index); return; }
+        var list = parent.ChildList;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        EngineHost.CurrentOrNull?.Graph.StructureChanged();
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t.ChildList)
+                if (c.GameObject.Name == part) { next = c; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>The first descendant (depth first, in child order) with that name.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        foreach (var c in ChildList)
+        {
+            if (c.GameObject.Name == name) return c;
+            var d = c.FindDescendant(name);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    public IEnumerator<Transform> GetEnumerator() => ChildList.ToList().GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException("Cannot parent an object to its own descendant.");
+        Vector3 pos = default, scale = default;
+        float rot = 0;
+        if (worldPositionStays) { pos = Position; scale = LossyScale; rot = WorldRotationZ; }
+
+        var go = GameObject;
+        var graph = EngineHost.CurrentOrNull?.Graph;
+        var oldSpace = Root.GameObject.Space;
+        if (parent != null) parent.ChildList.Remove(this);
+        else graph?.RemoveRoot(go);
+        parent = newParent;
+        if (newParent != null)
+        {
+            newParent.ChildList.Add(this);
+        }
+        else
+        {
+            if (oldSpace == ObjectSpace.Asset) go.Space = ObjectSpace.Asset;
+            else if (graph != null) graph.AddRoot(go, oldSpace == ObjectSpace.Persistent ? ObjectSpace.Persistent : ObjectSpace.Scene);
+        }
+
+        if (worldPositionStays)
+        {
+            var pscale = newParent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(Div(scale.X, pscale.X), Div(scale.Y, pscale.Y), Div(scale.Z, pscale.Z));
+            localEuler.Z = rot - (newParent?.WorldRotationZ ?? 0f);
+            localPosition = newParent != null ? newParent.InverseTransformPoint(pos) : pos;
+        }
+        MarkDirty();
+        graph?.StructureChanged();
+        Lifecycle.Refresh(go);
+    }
+
+    static float Div(float a, float b) => b == 0f ? a : a / b;
+
+    internal void DetachParentOnly() => parent = null;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkDirty(); }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => localEuler;
+        set { localEuler = value; MarkDirty(); }
+    }
+
+    /// <summary>The z angle in degrees relative to the parent.</summary>
+    public float LocalRotationZ
+    {
+        get => localEuler.Z;
+        set { localEuler.Z = value; MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 Position
+    {
+        get { var w = World; return new Vector3(w.Tx, w.Ty, w.Tz); }
+        set { localPosition = parent != null ? parent.InverseTransformPoint(value) : value; MarkDirty(); }
+    }
+
+    /// <summary>The world z angle: the sum of the angles up the chain.</summary>
+    public float WorldRotationZ
+    {
+        get
+        {
+            float r = 0;
+            for (var t = this; t != null; t = t.parent) r += t.localEuler.Z;
+            return r;
+        }
+        set => LocalRotationZ = value - (parent?.WorldRotationZ ?? 0f);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => new(localEuler.X, localEuler.Y, WorldRotationZ);
+        set { localEuler.X = value.X; localEuler.Y = value.Y; WorldRotationZ = value.Z; }
+    }
+
+    /// <summary>The product of the scales up the chain (rotation ignored).</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = localScale;
+            for (var t = parent; t != null; t = t.parent) s *= t.localScale;
+            return s;
+        }
+    }
+
+    public Vector3 Right => TransformDirectionNormalized(Vector3.UnitX);
+    public Vector3 Up => TransformDirectionNormalized(Vector3.UnitY);
+
+    Vector3 TransformDirectionNormalized(Vector3 v)
+    {
+        float a = WorldRotationZ * Mathf.Deg2Rad, c = MathF.Cos(a), s = MathF.Sin(a);
+        return new Vector3(c * v.X - s * v.Y, s * v.X + c * v.Y, v.Z);
+    }
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    public Vector3 TransformPoint(Vector3 p) => World.Apply(p);
+    public Vector3 InverseTransformPoint(Vector3 p) => World.ApplyInverse(p);
+    public Vector3 TransformVector(Vector3 v) => World.ApplyVector(v);
+    public Vector3 InverseTransformVector(Vector3 v) => World.ApplyInverseVector(v);
+
+    /// <summary>The local-to-world matrix, cached until this transform or an ancestor changes.</summary>
+    public Affine World
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                var local = Affine.FromTrs(localPosition, localEuler.Z, localScale);
+                world = parent != null ? parent.World.Then(local) : local;
+                worldDirty = false;
+            }
+            return world;
+        }
+    }
+
+    // A dirty transform always has dirty descendants, so marking can stop early.
+    void MarkDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var c in ChildList) c.MarkDirty();
+    }
+
+    internal void CopyLocalFrom(Transform src)
+    {
+        localPosition = src.localPosition;
+        localEuler = src.localEuler;
+        localScale = src.localScale;
+        MarkDirty();
+    }
+
+    internal void AdoptChild(Transform child)
+    {
+        child.parent = this;
+        ChildList.Add(child);
+        child.MarkDirty();
+    }
+}
+
+/// <summary>
+/// A 2D affine map with z carried separately: x' = M11 x + M21 y + Tx, y' = M12 x + M22 y + Ty,
+/// z' = Sz z + Tz.
+/// </summary>
+public readonly struct Affine
+{
+    public readonly float M11, M12, M21, M22, Tx, Ty, Sz, Tz;
+
+    public Affine(float m11, float m12, float m21, float m22, float tx, float ty, float sz, float tz)
+    {
+        M11 = m11; M12 = m12; M21 = m21; M22 = m22; Tx = tx; Ty = ty; Sz = sz; Tz = tz;
+    }
+
+    public static Affine Identity => new(1, 0, 0, 1, 0, 0, 1, 0);
+
+    public static Affine FromTrs(Vector3 t, float degrees, Vector3 s)
+    {
+        float c = 1, n = 0;
+        if (degrees != 0)
+        {
+            float a = degrees * Mathf.Deg2Rad;
+            c = MathF.Cos(a); n = MathF.Sin(a);
+        }
+        return new Affine(c * s.X, n * s.X, -n * s.Y, c * s.Y, t.X, t.Y, s.Z, t.Z);
+    }
+
+    /// <summary>This map applied after <paramref name="inner"/>.</summary>
+    public Affine Then(in Affine inner) => new(
+        M11 * inner.M11 + M21 * inner.M12,
+        M12 * inner.M11 + M22 * inner.M12,
+        M11 * inner.M21 + M21 * inner.M22,
+        M12 * inner.M21 + M22 * inner.M22,
+        M11 * inner.Tx + M21 * inner.Ty + Tx,
+        M12 * inner.Tx + M22 * inner.Ty + Ty,
+        Sz * inner.Sz,
+        Sz * inner.Tz + Tz);
+
+    public Vector3 Apply(Vector3 p) => new(M11 * p.X + M21 * p.Y + Tx, M12 * p.X + M22 * p.Y + Ty, Sz * p.Z + Tz);
+    public Vector2 Apply(Vector2 p) => new(M11 * p.X + M21 * p.Y + Tx, M12 * p.X + M22 * p.Y + Ty);
+    public Vector3 ApplyVector(Vector3 v) => new(M11 * v.X + M21 * v.Y, M12 * v.X + M22 * v.Y, Sz * v.Z);
+
+    public Vector3 ApplyInverse(Vector3 p) => ApplyInverseVector(new Vector3(p.X - Tx, p.Y - Ty, p.Z - Tz));
+
+    public Vector3 ApplyInverseVector(Vector3 v)
+    {
+        float det = M11 * M22 - M21 * M12;
+        float x, y;
+        if (MathF.Abs(det) > 1e-12f)
+        {
+            x = (M22 * v.X - M21 * v.Y) / det;
+            y = (-M12 * v.X + M11 * v.Y) / det;
+        }
+        else
+        {
+            // Degenerate in the plane: undo each axis on its own, leaving collapsed axes at 0.
+            x = M11 != 0 ? v.X / M11 : 0f;
+            y = M22 != 0 ? v.Y / M22 : 0f;
+        }
+        float z = Sz != 0 ? v.Z / Sz : 0f;
+        return new Vector3(x, y, z);
+    }
+
+    /// <summary>The length of the mapped unit x and y axes.</summary>
+    public Vector2 AxisScale => new(MathF.Sqrt(M11 * M11 + M12 * M12), MathF.Sqrt(M21 * M21 + M22 * M22));
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Stratum.Engine;
+
+/// <summary>
+/// Runs the real frame loop with no window: a fake clock that moves with each frame, scripted
+/// pointer and key input, and a capturing log. Tests drive everything through it.
+/// </summary>
+public sealed class HeadlessHost : EngineHost
+{
+    public const float DefaultDelta = 1f / 60f;
+
+    readonly ILogSink previousSink;
+    readonly IClock previousClock;
+
+    public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, DateTime? utcStart = null, bool captureLog = true)
+        : base(screenWidth, screenHeight)
+    {
+        Clock = new FakeClock(utcStart ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        previousClock = Stratum.Engine.Clock.Current;
+        Stratum.Engine.Clock.Current = Clock;
+        previousSink = Debug.Sink;
+        if (captureLog) Debug.Sink = Log;
+    }
+
+    public FakeClock Clock { get; }
+    public CapturingLogSink Log { get; } = new();
+
+    /// <summary>One frame after <paramref name="dt"/> seconds; the fake clock moves by the same amount.</summary>
+    public void Step(float dt = DefaultDelta, int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(dt);
+            base.Step(dt);
+        }
+    }
+
+    /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
+    public void StepFor(float seconds, float dt = DefaultDelta)
+    {
+        int frames = (int)Math.Ceiling(seconds / dt - 1e-4);
+        Step(dt, Math.Max(frames, 1));
+    }
+
+    /// <summary>Steps until the condition holds; false if it never did within the frame limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000, float dt = DefaultDelta)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step(dt);
+        }
+        return condition();
+    }
+
+    /// <summary>A tap: press, then release one frame later at the same point.</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerPress(screen);
+        Step();
+        PointerRelease(screen);
+        Step();
+    }
+
+    /// <summary>Presses and releases the back key over two frames.</summary>
+    public void PressBack()
+    {
+        KeyPress(KeyCode.Escape);
+        Step();
+        KeyRelease(KeyCode.Escape);
+        Step();
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed) return;
+        base.Dispose();
+        Stratum.Engine.Clock.Current = previousClock;
+        Debug.Sink = previousSink;
+    }
+}
