@@ -1,0 +1,1 @@
+Console.WriteLine("The desktop host is not built yet.");
