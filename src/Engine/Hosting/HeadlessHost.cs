@@ -25,6 +25,7 @@ public sealed class HeadlessHost : EngineHost
         DataPath = Path.GetFullPath(dataPath ?? Path.Combine(Path.GetTempPath(), "stratum-test-" + Guid.NewGuid().ToString("N")));
         Application.PersistentDataPath = DataPath;
         Preferences.Store = null;
+        Settings.Unload();
         Clock = new FakeClock(utcStart ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         previousClock = Stratum.Engine.Clock.Current;
         Stratum.Engine.Clock.Current = Clock;
@@ -89,6 +90,7 @@ public sealed class HeadlessHost : EngineHost
         Stratum.Engine.Clock.Current = previousClock;
         Debug.Sink = previousSink;
         Preferences.Store = null;
+        Settings.Unload();
         Application.DataPathAsSet = previousDataPath;
         if (ownsDataPath)
         {
