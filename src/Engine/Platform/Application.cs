@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stratum.Engine;
 
 /// <summary>
@@ -33,6 +35,25 @@ public static class Application
             return path;
         }
         set => dataPath = value == null ? null : Path.GetFullPath(value);
+    }
+
+    /// <summary>The language of the system's user interface culture.</summary>
+    public static SystemLanguage SystemLanguage => LanguageOf(CultureInfo.CurrentUICulture);
+
+    internal static SystemLanguage LanguageOf(CultureInfo culture)
+    {
+        var name = culture.Name.ToLowerInvariant();
+        switch (culture.TwoLetterISOLanguageName)
+        {
+            case "en": return SystemLanguage.English;
+            case "ja": return SystemLanguage.Japanese;
+            case "ko": return SystemLanguage.Korean;
+            case "zh":
+                if (name.StartsWith("zh-hant") || name is "zh-tw" or "zh-hk" or "zh-mo") return SystemLanguage.ChineseTraditional;
+                if (name.StartsWith("zh-hans") || name is "zh-cn" or "zh-sg") return SystemLanguage.ChineseSimplified;
+                return SystemLanguage.Chinese;
+            default: return SystemLanguage.Other;
+        }
     }
 
     /// <summary>The folder as set, without working out the default (the headless host restores it).</summary>
