@@ -127,51 +127,105 @@ public sealed class Sequence : Tween
         cursorFresh = true;
     }
 
-    /// <summary>Moves the timeline cursor to <paramref name="target"/>, driving the steps it passes in time order.</summary>
+    /// <summary>
+    /// Moves the timeline cursor to <paramref name="target"/>. The way is cut at every step's start
+    /// and end, so what a long frame passes over still happens in time order.
+    /// </summary>
     bool Seek(double target, MoveKind kind, int version)
     {
-        var nestedKind = kind == MoveKind.Update ? MoveKind.Update : MoveKind.Silent;
-        bool callbacks = kind == MoveKind.Update;
-        double from = cursor;
-        bool inclusive = cursorFresh;
-        if (target > from || (target == from && inclusive))
+        double at = cursor;
+        if (target > at || (target == at && cursorFresh))
         {
-            cursor = target;
-            cursorFresh = false;
-            for (int i = 0; i < steps.Count; i++)
+            bool inclusive = cursorFresh;
+            do
             {
-                var s = steps[i];
-                if (s.Start > target) break;
-                if (s.Tween is not { } tween)
-                {
-                    if (callbacks && (inclusive ? s.Start >= from : s.Start > from) && !Call(s.Callback!, version)) return false;
-                    continue;
-                }
-                double local = target >= s.End ? s.Length : Math.Min(target - s.Start, s.Length);
-                if (!tween.Fresh && tween.Position == local) continue;
-                tween.MoveTo(local, nestedKind);
-                if (IsStale(version)) return false;
+                double next = NextTimeAfter(at, target);
+                if (!Advance(at, inclusive, next, kind, version)) return false;
+                at = next;
+                inclusive = false;
+            } while (at < target);
+        }
+        else
+        {
+            while (at > target)
+            {
+                double next = PreviousTimeBefore(at, target);
+                if (!Retreat(at, next, kind, version)) return false;
+                at = next;
             }
         }
-        else if (target < from)
+        return true;
+    }
+
+    double NextTimeAfter(double at, double limit)
+    {
+        double next = limit;
+        foreach (var s in steps)
         {
-            cursor = target;
-            cursorFresh = false;
-            for (int i = steps.Count - 1; i >= 0; i--)
+            if (s.Start >= next) break;
+            if (s.Start > at) next = s.Start;
+            else if (s.Tween != null && s.End > at && s.End < next) next = s.End;
+        }
+        return next;
+    }
+
+    double PreviousTimeBefore(double at, double limit)
+    {
+        double previous = limit;
+        foreach (var s in steps)
+        {
+            if (s.Start >= at) break;
+            if (s.Start > previous) previous = s.Start;
+            if (s.Tween != null && s.End < at && s.End > previous) previous = s.End;
+        }
+        return previous;
+    }
+
+    // Forwards from 'from' to 'to' with no step starting or ending strictly between them.
+    bool Advance(double from, bool inclusive, double to, MoveKind kind, int version)
+    {
+        cursor = to;
+        cursorFresh = false;
+        var nestedKind = kind == MoveKind.Update ? MoveKind.Update : MoveKind.Silent;
+        for (int i = 0; i < steps.Count; i++)
+        {
+            var s = steps[i];
+            if (s.Start > to) break;
+            if (s.Tween is not { } tween)
             {
-                var s = steps[i];
-                if (s.Start > from) continue;
-                if (s.Tween is not { } tween)
-                {
-                    if (callbacks && s.Start >= target && s.Start < from && !Call(s.Callback!, version)) return false;
-                    continue;
-                }
-                if (tween.Fresh) continue;
-                double local = target <= s.Start ? 0 : target >= s.End ? s.Length : Math.Min(target - s.Start, s.Length);
-                if (tween.Position == local) continue;
-                tween.MoveTo(local, nestedKind);
-                if (IsStale(version)) return false;
+                bool due = inclusive ? s.Start >= from : s.Start > from;
+                if (due && kind == MoveKind.Update && !Call(s.Callback!, version)) return false;
+                continue;
             }
+            double local = to >= s.End ? s.Length : Math.Min(to - s.Start, s.Length);
+            if (!tween.Fresh && tween.Position == local) continue;
+            tween.MoveTo(local, nestedKind);
+            if (IsStale(version)) return false;
+        }
+        return true;
+    }
+
+    // Backwards from 'from' to 'to' with no step starting or ending strictly between them.
+    bool Retreat(double from, double to, MoveKind kind, int version)
+    {
+        cursor = to;
+        cursorFresh = false;
+        var nestedKind = kind == MoveKind.Update ? MoveKind.Update : MoveKind.Silent;
+        for (int i = steps.Count - 1; i >= 0; i--)
+        {
+            var s = steps[i];
+            if (s.Start > from) continue;
+            if (s.Tween is not { } tween)
+            {
+                bool due = s.Start >= to && s.Start < from;
+                if (due && kind == MoveKind.Update && !Call(s.Callback!, version)) return false;
+                continue;
+            }
+            if (tween.Fresh) continue;
+            double local = to <= s.Start ? 0 : to >= s.End ? s.Length : Math.Min(to - s.Start, s.Length);
+            if (tween.Position == local) continue;
+            tween.MoveTo(local, nestedKind);
+            if (IsStale(version)) return false;
         }
         return true;
     }
