@@ -101,6 +101,7 @@ public sealed class HeadlessHost : EngineHost
         Preferences.Store = null;
         Settings.Unload();
         Application.QuitRequested -= RecordQuit;
+        WebRequest.RestoreTransport();
         Application.ResetForHost();
         Application.DataPathAsSet = previousDataPath;
         if (ownsDataPath)
