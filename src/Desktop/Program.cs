@@ -9,8 +9,10 @@ if (!CommandLine.TryParse(args, out var options, out var error))
     return 2;
 }
 
-var dataFolder = DataFolder.Resolve(options.DataDir);
+if (options.DataDir != null) Application.PersistentDataPath = options.DataDir;
+var dataFolder = Application.PersistentDataPath;
 using var log = DesktopLog.Open(dataFolder);
+Settings.Load(dataFolder);
 
 DemoScene.Register();
 var scene = options.Scene ?? DemoScene.Name;
@@ -22,7 +24,7 @@ if (!SceneManager.IsRegistered(scene))
 
 try
 {
-    using var window = new DesktopWindow(new WindowOptions(scene, dataFolder, options.Frames, options.ScreenshotPath));
+    using var window = new DesktopWindow(new WindowOptions(scene, options.Frames, options.ScreenshotPath));
     window.Run();
     return window.ExitCode;
 }

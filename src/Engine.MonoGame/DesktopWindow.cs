@@ -21,6 +21,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     AppLifecycle? lifecycle;
     WindowInput? input;
     LogicalScreen? screen;
+    FrameRenderer? renderer;
     int framesRun;
     bool resizing;
 
@@ -54,6 +55,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         lifecycle = new AppLifecycle(host);
         input = new WindowInput(host);
         screen = new LogicalScreen(GraphicsDevice, host.ScreenWidth, host.ScreenHeight);
+        renderer = new FrameRenderer(GraphicsDevice);
         Window.ClientSizeChanged += OnClientSizeChanged;
         host.LoadSceneNow(options.StartScene);
     }
@@ -105,7 +107,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         if (!lifecycle!.IsFrozen)
         {
             screen!.BeginFrame();
-            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            renderer!.Draw(Host.BuildDrawList());
             screen.EndFrame();
             WriteRequestedScreenshots();
         }
@@ -121,8 +123,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         var pixels = screen!.ReadPixels();
         while (requests.Count > 0)
         {
-            var path = Path.Combine(options.DataFolder, requests.Dequeue());
-            TryWritePng(path, pixels);
+            TryWritePng(requests.Dequeue(), pixels);
         }
     }
 
@@ -156,6 +157,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             host?.Dispose();
+            renderer?.Dispose();
             screen?.Dispose();
         }
         base.Dispose(disposing);

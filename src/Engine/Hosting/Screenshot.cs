@@ -15,6 +15,6 @@ public static class Screenshot
         ArgumentException.ThrowIfNullOrEmpty(path);
         var host = EngineHost.CurrentOrNull;
         if (host == null) return;
-        host.ScreenshotRequests.Enqueue(path);
+        host.ScreenshotRequests.Enqueue(Path.Combine(Application.PersistentDataPath, path));
     }
 }

@@ -47,7 +47,7 @@ public sealed class ScreenshotTests : IDisposable
         Screenshot.Capture("screenshot.png");
         Screenshot.Capture("/tmp/other.png");
         host.Step();
-        Assert.Equal(new[] { "screenshot.png", "/tmp/other.png" }, host.ScreenshotRequests);
+        Assert.Equal(new[] { Path.Combine(host.DataPath, "screenshot.png"), "/tmp/other.png" }, host.ScreenshotRequests);
         Assert.Throws<ArgumentException>(() => Screenshot.Capture(""));
     }
 }
