@@ -3,60 +3,64 @@ using Stratum.Engine;
 
 namespace Stratum.Desktop;
 
-/// <summary>The demo's sprites, drawn in code in the museum palette.</summary>
+/// <summary>The demo's sprites, drawn in code with the game's canvas and palette.</summary>
 internal static class DemoArt
 {
-    static readonly Color32 StoneDark = new(92, 68, 54), StoneLight = new(106, 80, 62), Mortar = new(66, 48, 40);
-    static readonly Color32 Wood = new(150, 98, 60), WoodDark = new(116, 74, 46), Cream = new(244, 232, 206);
-    static readonly Color32 Bone = new(238, 226, 198), BoneShade = new(206, 190, 158);
-    static readonly Color32 Gold = new(242, 198, 74), GoldShade = new(204, 150, 42), GoldLight = new(255, 236, 160);
-    static readonly Color32[] Strata =
-    {
-        new(206, 170, 118), new(178, 134, 90), new(150, 106, 74), new(196, 120, 84), new(124, 88, 64),
-    };
-
     /// <summary>A tile of two courses of bricks, the upper one offset by half a brick; repeats without seams.</summary>
     public static Sprite Stone()
     {
         var c = new PixelCanvas(32, 16);
-        c.Fill((_, _) => true, (x, y) =>
+        c.Clear(Palette.Darken(Palette.EarthDark, 0.35f));
+        var light = Palette.Mix(Palette.EarthDark, Palette.Earth, 0.3f);
+        var dark = Palette.Darken(Palette.EarthDark, 0.1f);
+        for (int course = 0; course < 2; course++)
         {
-            int course = y / 8, shifted = course == 0 ? x : x + 8;
+            int y = course * 8, shift = course * 8;
             // Joints on the bottom row and left column of each brick only, so tiles share them.
-            if (y % 8 == 0 || shifted % 16 == 0) return Mortar;
-            var brick = PixelCanvas.Noise(shifted / 16 % 2, course, 5) < 0.5f ? StoneLight : StoneDark;
-            if (y % 8 == 7) return Shade(brick, 1.12f);
-            return PixelCanvas.Noise(x, y, 1) < 0.06f ? Shade(brick, 0.9f) : brick;
-        });
+            for (int k = -1; k < 3; k++)
+            {
+                int x = k * 16 - shift;
+                var shade = (k + course) % 2 == 0 ? light : dark;
+                c.FillRect(x + 1, y + 1, 15, 7, shade);
+                c.FillRect(x + 1, y + 7, 15, 1, Palette.Lighten(shade, 0.12f));
+            }
+        }
+        c.Speckle(0, 0, 32, 16, Palette.Darken(light, 0.15f), seed: 11, density: 0.05f);
         return c.ToSprite("demo_stone");
     }
 
-    /// <summary>A framed panel for nine-slice drawing: a wooden rim of 6 texels around cream.</summary>
+    /// <summary>A framed case for nine-slice drawing: a wooden rim of 6 texels around parchment.</summary>
     public static Sprite Panel()
     {
         var c = new PixelCanvas(24, 24);
-        c.Fill((x, y) => !(x < 1.5f && y < 1.5f) && !(x > 22.5f && y < 1.5f) && !(x < 1.5f && y > 22.5f) && !(x > 22.5f && y > 22.5f),
-            (x, y) => y >= 21 || x <= 2 ? Wood : WoodDark);
-        c.Fill((x, y) => x > 6 && x < 18 && y > 6 && y < 18, Cream);
-        c.Outlined();
-        return c.ToSprite("demo_panel", new Vector4(6, 6, 6, 6));
+        c.FillRoundRect(1, 1, 22, 22, 2, Palette.Wood);
+        c.FillRect(1, 20, 22, 2, Palette.WoodLight);
+        c.Rect(5, 5, 14, 14, Palette.WoodDark);
+        c.FillRect(6, 6, 12, 12, Palette.Parchment);
+        c.Outline(Palette.Ink);
+        return c.ToSprite("demo_panel", border: new Vector4(6, 6, 6, 6));
     }
 
-    /// <summary>Layered rock with wavy seams and a few pebbles: what the masks cut into.</summary>
+    /// <summary>Layered rock with wavy seams and pebbles: what the round mask cuts into.</summary>
     public static Sprite Rock()
     {
+        Color32[] strata = { Palette.Parchment, Palette.ParchmentDark, Palette.Clay, Palette.Earth, Palette.EarthDark };
         var c = new PixelCanvas(160, 144);
-        c.Fill((_, _) => true, (x, y) =>
-        {
-            float seam = y + 4f * MathF.Sin(x * 0.09f) + 2f * MathF.Sin(x * 0.23f + 1f);
-            int band = Math.Clamp((int)(seam / 29f), 0, Strata.Length - 1);
-            var col = Strata[band];
-            return PixelCanvas.Noise(x, y, 7) < 0.08f ? Shade(col, 0.85f) : col;
-        });
+        for (int y = 0; y < c.Height; y++)
+            for (int x = 0; x < c.Width; x++)
+            {
+                float seam = y + 4f * MathF.Sin(x * 0.09f) + 2f * MathF.Sin(x * 0.23f + 1f);
+                c.Set(x, y, strata[Math.Clamp((int)(seam / 29f), 0, strata.Length - 1)]);
+            }
+        c.Speckle(0, 0, c.Width, c.Height, Palette.Darken(Palette.Earth, 0.2f), seed: 3, density: 0.03f);
+        uint s = 7;
         for (int i = 0; i < 18; i++)
         {
-            float px = 8 + PixelCanvas.Noise(i, 0, 3) * 144, py = 6 + PixelCanvas.Noise(i, 1, 3) * 132, r = 2 + PixelCanvas.Noise(i, 2, 3) * 3;
-            c.Fill((x, y) => (x - px) * (x - px) + (y - py) * (y - py) < r * r, new Color32(98, 90, 86));
+            s = s * 1664525u + 1013904223u;
+            int px = 8 + (int)(s % 144);
+            s = s * 1664525u + 1013904223u;
+            int py = 6 + (int)(s % 132);
+            c.FillCircle(px, py, 2 + (int)(s >> 30), i % 3 == 0 ? Palette.Stone : Palette.StoneDark);
         }
         return c.ToSprite("demo_rock");
     }
@@ -64,57 +68,53 @@ internal static class DemoArt
     /// <summary>A disc, for a round mask.</summary>
     public static Sprite Disc(int diameter)
     {
-        float r = diameter / 2f;
         var c = new PixelCanvas(diameter, diameter);
-        c.Fill((x, y) => (x - r) * (x - r) + (y - r) * (y - r) < r * r, new Color32(255, 255, 255));
+        c.FillEllipse(0, 0, diameter, diameter, Palette.White);
         return c.ToSprite("demo_disc");
     }
 
-    /// <summary>A solid block, for a rectangular mask.</summary>
+    /// <summary>A solid block, for a rectangular mask or a flat backing.</summary>
     public static Sprite Block(int width, int height)
     {
         var c = new PixelCanvas(width, height);
-        c.Fill((_, _) => true, new Color32(255, 255, 255));
+        c.Clear(Palette.White);
         return c.ToSprite("demo_block");
     }
 
     /// <summary>A leg bone: a shaft with two knobbed ends.</summary>
-    public static Sprite BoneSprite()
+    public static Sprite Bone()
     {
-        var c = new PixelCanvas(48, 20);
-        bool Knob(float x, float y, float cx, float cy) => (x - cx) * (x - cx) + (y - cy) * (y - cy) < 25f;
-        c.Fill((x, y) => (x > 6 && x < 42 && y > 6 && y < 14)
-                || Knob(x, y, 6, 5.5f) || Knob(x, y, 6, 14.5f) || Knob(x, y, 42, 5.5f) || Knob(x, y, 42, 14.5f),
-            (_, y) => y < 8 ? BoneShade : Bone);
-        c.Outlined();
+        var c = new PixelCanvas(50, 22);
+        c.FillRect(7, 7, 36, 8, Palette.Bone);
+        foreach (int x in new[] { 6, 43 })
+            foreach (int y in new[] { 6, 15 })
+                c.FillCircle(x, y, 5, Palette.Bone);
+        c.Bevel(light: 0.1f, dark: 0.3f);
+        c.Outline(Palette.Ink);
         return c.ToSprite("demo_bone");
     }
 
     /// <summary>A cut gem, lit from the top-left.</summary>
     public static Sprite Gem()
     {
-        var c = new PixelCanvas(24, 24);
-        c.Fill((x, y) => MathF.Abs(x - 12) + MathF.Abs(y - 12) < 11.5f,
-            (x, y) => x + y < 20 ? GoldShade : x < 12 && y > 12 ? GoldLight : Gold);
-        c.Outlined();
+        var c = new PixelCanvas(26, 26);
+        c.FillPolygon(new Vector2[] { new(13, 1), new(25, 13), new(13, 25), new(1, 13) }, Palette.Gold);
+        c.FillPolygon(new Vector2[] { new(13, 1), new(25, 13), new(13, 13) }, Palette.GoldDark);
+        c.FillPolygon(new Vector2[] { new(1, 13), new(13, 25), new(13, 13) }, Palette.Lighten(Palette.Gold, 0.5f));
+        c.Outline(Palette.Ink);
         return c.ToSprite("demo_gem");
     }
 
-    /// <summary>A rounded button face in white with a soft lower half, coloured by its renderer.</summary>
+    /// <summary>A rounded button face in white and light grey, coloured by its renderer.</summary>
     public static Sprite Button()
     {
-        var c = new PixelCanvas(64, 28);
-        c.Fill((x, y) => RoundedBox(x, y, 64, 28, 6f), (_, y) => y < 10 ? new Color32(214, 214, 214) : new Color32(255, 255, 255));
-        c.Outlined();
+        var c = new PixelCanvas(66, 30);
+        c.FillRoundRect(1, 1, 64, 28, 6, Palette.White);
+        var shade = Palette.Darken(Palette.White, 0.16f);
+        for (int y = 1; y < 10; y++)
+            for (int x = 1; x < 65; x++)
+                if (c.Get(x, y).A > 0) c.Set(x, y, shade);
+        c.Outline(Palette.Ink);
         return c.ToSprite("demo_button");
     }
-
-    static bool RoundedBox(float x, float y, float w, float h, float r)
-    {
-        float dx = MathF.Max(MathF.Max(r - x, x - (w - r)), 0f), dy = MathF.Max(MathF.Max(r - y, y - (h - r)), 0f);
-        return dx * dx + dy * dy <= r * r;
-    }
-
-    static Color32 Shade(Color32 c, float k) =>
-        new((byte)Math.Min(255f, c.R * k), (byte)Math.Min(255f, c.G * k), (byte)Math.Min(255f, c.B * k), c.A);
 }

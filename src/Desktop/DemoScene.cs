@@ -46,7 +46,7 @@ internal static class DemoScene
         shadow.Color = new Color(0.28f, 0.2f, 0.16f);
         for (int i = 0; i < 3; i++)
         {
-            var bone = Add($"Case bone {i}", DemoArt.BoneSprite(), new Vector3(75, 130 + i * 40, 0), "Dialog", 4);
+            var bone = Add($"Case bone {i}", DemoArt.Bone(), new Vector3(75, 130 + i * 40, 0), "Dialog", 4);
             bone.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             bone.GameObject.AddComponent<DemoDrifter>().Set(new Vector3(75, 130 + i * 40, 0), new Vector2(60, 0), 0.35f + i * 0.1f);
         }
@@ -54,9 +54,9 @@ internal static class DemoScene
         // On the "UI" layer, so it sits over the case's rim.
         Add("Badge", DemoArt.Gem(), new Vector3(150, 250, 0), "UI", 0);
 
-        var plain = Add("Bone", DemoArt.BoneSprite(), new Vector3(-80, -20, 0), SortingLayers.DefaultName, 5);
+        var plain = Add("Bone", DemoArt.Bone(), new Vector3(-80, -20, 0), SortingLayers.DefaultName, 5);
         plain.Transform.LocalScale = new Vector3(2, 2, 1);
-        var tinted = Add("Tinted bone", DemoArt.BoneSprite(), new Vector3(80, -20, 0), SortingLayers.DefaultName, 5);
+        var tinted = Add("Tinted bone", DemoArt.Bone(), new Vector3(80, -20, 0), SortingLayers.DefaultName, 5);
         tinted.Transform.LocalScale = new Vector3(2, 2, 1);
         tinted.Material.SetColor("_Color", new Color(0.85f, 0.25f, 0.2f));
         tinted.Material.SetFloat("_ColorRate", 0.6f);
