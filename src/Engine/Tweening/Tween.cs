@@ -97,8 +97,8 @@ public abstract class Tween
         if (Killed || Parent != null) return;
         if (complete)
         {
-            // Asked again from a callback of its own completion: that completion ends it.
-            if (completing) return;
+            // Asked from a callback of its own completion: that completion ends it.
+            if (completing || Completed) return;
             Complete();
             if (Killed) return;
         }
@@ -112,7 +112,7 @@ public abstract class Tween
     /// </summary>
     public void Complete()
     {
-        if (Killed || Parent != null || completing) return;
+        if (Killed || Parent != null || completing || Completed) return;
         if (TargetDestroyed) { KillNow(); return; }
         completing = true;
         try { MoveTo(0, MoveKind.Update, toEnd: true); }
@@ -248,8 +248,6 @@ public abstract class Tween
     }
 
     internal bool IsStale(int version) => Killed || version != moveVersion;
-
-    internal int CurrentVersion => moveVersion;
 
     bool Invoke(Action? callback, int version)
     {
