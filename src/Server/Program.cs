@@ -1,2 +1,3 @@
-var app = WebApplication.CreateBuilder(args).Build();
+// Standalone deployment: `dotnet run --project src/Server -- --urls http://0.0.0.0:8080`.
+var app = Stratum.Server.ServerApp.Build(args);
 app.Run();

@@ -5,6 +5,8 @@ namespace Stratum.Engine;
 /// <summary>
 /// Runs the real frame loop with no window: a fake clock that moves with each frame, scripted
 /// pointer and key input, and a capturing log. Tests drive everything through it.
+/// The data folder is a fresh temporary one, removed on dispose, unless a test names its own
+/// (to check what survives a restart), so tests never touch the player's own files.
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
@@ -12,10 +14,18 @@ public sealed class HeadlessHost : EngineHost
 
     readonly ILogSink previousSink;
     readonly IClock previousClock;
+    readonly string? previousDataPath;
+    readonly bool ownsDataPath;
 
-    public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, DateTime? utcStart = null, bool captureLog = true)
+    public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, DateTime? utcStart = null, bool captureLog = true, string? dataPath = null)
         : base(screenWidth, screenHeight)
     {
+        previousDataPath = Application.DataPathAsSet;
+        ownsDataPath = dataPath == null;
+        DataPath = Path.GetFullPath(dataPath ?? Path.Combine(Path.GetTempPath(), "stratum-test-" + Guid.NewGuid().ToString("N")));
+        Application.PersistentDataPath = DataPath;
+        Preferences.Store = null;
+        Settings.Unload();
         Clock = new FakeClock(utcStart ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         previousClock = Stratum.Engine.Clock.Current;
         Stratum.Engine.Clock.Current = Clock;
@@ -24,6 +34,7 @@ public sealed class HeadlessHost : EngineHost
     }
 
     public FakeClock Clock { get; }
+    public string DataPath { get; }
     public CapturingLogSink Log { get; } = new();
 
     /// <summary>One frame after <paramref name="dt"/> seconds; the fake clock moves by the same amount.</summary>
@@ -78,5 +89,13 @@ public sealed class HeadlessHost : EngineHost
         base.Dispose();
         Stratum.Engine.Clock.Current = previousClock;
         Debug.Sink = previousSink;
+        Preferences.Store = null;
+        Settings.Unload();
+        Application.DataPathAsSet = previousDataPath;
+        if (ownsDataPath)
+        {
+            try { if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
     }
 }

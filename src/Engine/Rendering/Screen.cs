@@ -1,0 +1,8 @@
+namespace Stratum.Engine;
+
+/// <summary>The logical screen in pixels (the running host's; 1080 x 1920 for the game), y counted up from the bottom.</summary>
+public static class Screen
+{
+    public static int Width => EngineHost.CurrentOrNull?.ScreenWidth ?? 0;
+    public static int Height => EngineHost.CurrentOrNull?.ScreenHeight ?? 0;
+}
