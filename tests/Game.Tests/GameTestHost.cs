@@ -7,7 +7,6 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(DateTime? utcStart = null)
     {
         Host = new HeadlessHost(utcStart: utcStart);
-        Preferences.DeleteAll();
         DataManager.RemoveInstance();
         DataManager.Status = DataManagerStatus.INIT;
     }

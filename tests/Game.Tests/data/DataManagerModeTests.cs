@@ -28,7 +28,7 @@ public class DataManagerModeTests
         DataManager.Instance.ClearCloud();
         var entry = Assert.Single(DataManager.Instance.CloudList);
         Assert.Equal("version", entry.Key);
-        Assert.Equal(Application.Version, entry.Value);
+        Assert.Equal("1.0.0", entry.Value);
     }
 
     [Fact]

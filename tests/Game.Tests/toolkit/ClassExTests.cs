@@ -96,4 +96,121 @@ public sealed class ClassExTests : IDisposable
         list.Shuffle();
         Assert.Equal(0, script.Seeds);
     }
+
+    static Sprite RuntimeSprite() => Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), 1f);
+
+    static Sprite LoadedSprite() => AssetScope.Build(() => Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), 1f));
+
+    [Fact]
+    public void Alpha_changes_only_the_alpha()
+    {
+        var r = new GameObject("r").AddComponent<SpriteRenderer>();
+        r.Color = new Color(1, 0.5f, 0, 1);
+        r.Alpha(0.3f);
+        Assert.Equal(new Color(1, 0.5f, 0, 0.3f), r.Color);
+
+        var img = new GameObject("i").AddComponent<UIImage>();
+        img.Color = new Color(0.2f, 0.4f, 0.6f, 1);
+        img.Alpha(0f);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), img.Color);
+
+        var list = new List<SpriteRenderer> { r, new GameObject("r2").AddComponent<SpriteRenderer>() };
+        list.Alpha(0.5f);
+        Assert.All(list, x => Assert.Equal(0.5f, x.Color.A));
+    }
+
+    [Fact]
+    public void Only_sprites_made_at_run_time_are_destroyed()
+    {
+        var made = RuntimeSprite();
+        var loaded = LoadedSprite();
+        var a = new GameObject("a").AddComponent<SpriteRenderer>();
+        a.Sprite = made;
+        var b = new GameObject("b").AddComponent<SpriteRenderer>();
+        b.Sprite = loaded;
+
+        a.DestroySprite();
+        b.DestroySprite();
+        host.Host.Step();
+
+        Assert.True(made.IsDestroyed);
+        Assert.False(loaded.IsDestroyed);
+        Assert.Null(a.Sprite);
+        Assert.Null(b.Sprite);
+
+        SpriteRenderer? none = null;
+        none.DestroySprite();
+        var gone = new GameObject("g").AddComponent<SpriteRenderer>();
+        var kept = RuntimeSprite();
+        gone.Sprite = kept;
+        EngineObject.DestroyImmediate(gone);
+        gone.DestroySprite();
+        Assert.False(kept.IsDestroyed);
+    }
+
+    [Fact]
+    public void Destroying_the_sprites_of_an_object_skips_inactive_children()
+    {
+        var root = new GameObject("root");
+        var own = root.AddComponent<SpriteRenderer>();
+        own.Sprite = RuntimeSprite();
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform);
+        var childRenderer = child.AddComponent<SpriteRenderer>();
+        childRenderer.Sprite = RuntimeSprite();
+        var hidden = new GameObject("hidden");
+        hidden.Transform.SetParent(root.Transform);
+        var hiddenRenderer = hidden.AddComponent<SpriteRenderer>();
+        var hiddenSprite = RuntimeSprite();
+        hiddenRenderer.Sprite = hiddenSprite;
+        hidden.SetActive(false);
+
+        own.DestroySprites();
+        host.Host.Step();
+
+        Assert.Null(own.Sprite);
+        Assert.Null(childRenderer.Sprite);
+        Assert.Same(hiddenSprite, hiddenRenderer.Sprite);
+        Assert.False(hiddenSprite.IsDestroyed);
+    }
+
+    [Fact]
+    public void Image_sprites_are_released_the_same_way()
+    {
+        var img = new GameObject("i").AddComponent<UIImage>();
+        var made = RuntimeSprite();
+        img.Sprite = made;
+        img.DestroySprite();
+        host.Host.Step();
+        Assert.True(made.IsDestroyed);
+        Assert.Null(img.Sprite);
+    }
+
+    [Theory]
+    [InlineData(108f, 200f, 0.5f)]
+    [InlineData(108f, 90f, 1f)]
+    [InlineData(108f, 100f, 1f)]
+    public void Wide_texts_are_squeezed_to_keep_a_margin(float width, float preferred, float scale)
+    {
+        var panel = new GameObject("panel", typeof(RectTransform));
+        var rect = (RectTransform)panel.Transform;
+        rect.SizeDelta = new Vector2(width, 40);
+        var label = new GameObject("label", typeof(RectTransform), typeof(UIText));
+        label.Transform.SetParent(rect, false);
+        label.Transform.ScaleX(0.2f);
+        label.GetComponent<UIText>()!.PreferredWidth = preferred;
+
+        rect.FitChildrenText();
+        Assert.Equal(scale, label.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void Anchored_setters_keep_the_other_components()
+    {
+        var rect = (RectTransform)new GameObject("r", typeof(RectTransform)).Transform;
+        rect.AnchoredPosition3D = new Vector3(1, 2, 3);
+        rect.AnchoredPositionX(7);
+        rect.AnchoredPositionZ(9);
+        Assert.Equal(new Vector3(7, 2, 9), rect.AnchoredPosition3D);
+    }
 }

@@ -189,3 +189,40 @@ public sealed class UtilsTests : IDisposable
         Assert.True(Utils.IsDestroiedObject(go));
     }
 }
+
+public sealed class UtilsImageTests : IDisposable
+{
+    readonly GameTestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Loading_a_texture_replaces_the_image_sprite_and_resets_its_rectangle()
+    {
+        var go = new GameObject("img", typeof(RectTransform), typeof(UIImage));
+        var img = go.GetComponent<UIImage>()!;
+        var old = Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), 1f);
+        img.Sprite = old;
+        go.Transform.LocalScale = new Vector3(3, 3, 1);
+        go.Transform.LocalRotationZ = 45;
+        var tex = new Texture2D(64, 32);
+
+        Utils.UI.LoadDotImage(img, tex, new Bounds(new Vector3(2, 1, 0), new Vector3(1, 1, 0)));
+        host.Host.Step();
+
+        Assert.True(old.IsDestroyed);
+        Assert.Equal(FilterMode.Point, tex.FilterMode);
+        Assert.Same(tex, img.Sprite!.Texture);
+        Assert.Equal(new Rect(0, 0, 64, 32), img.Sprite.Rect);
+        Assert.Equal(200f, img.Sprite.PixelsPerUnit);
+        Assert.Equal(new Vector2(0.5f, 0.5f), img.Sprite.Pivot);
+        Assert.Equal(Vector3.One, go.Transform.LocalScale);
+        Assert.Equal(0f, go.Transform.LocalRotationZ);
+        // 64 x 32 dots are 4 x 2 units; the bounds' centre (2, 1) is the middle.
+        Assert.Equal(new Vector2(0.5f, 0.5f), ((RectTransform)go.Transform).Pivot);
+
+        Utils.UI.LoadImage(img, tex, new Bounds(new Vector3(16, 8, 0), Vector3.One));
+        Assert.Equal(FilterMode.Bilinear, tex.FilterMode);
+        Assert.Equal(new Vector2(0.25f, 0.25f), ((RectTransform)go.Transform).Pivot);
+    }
+}
