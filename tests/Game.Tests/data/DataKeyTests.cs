@@ -166,6 +166,18 @@ public class DataKeyTests
         Assert.Equal(new[] { "Data「SampleRecord」の初期化が行われていません。" }, t.Log.Messages);
     }
 
+    [Fact]
+    public void The_save_file_password_comes_from_the_settings()
+    {
+        using var t = new GameTestHost();
+        Assert.Equal("Kq3vZt9LpX", Constants.DATA_PASS);
+        File.WriteAllText(Path.Combine(t.Host.DataPath, Settings.FileName), "{\"DataPass\": \"other\"}");
+        Settings.Load(t.Host.DataPath, new Dictionary<string, string>());
+        Assert.Equal("other", Constants.DATA_PASS);
+        Assert.EndsWith("&password=other", Amount().GetFileSetting());
+        Assert.DoesNotContain(t.Log.Messages, m => m.Contains("other", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(InformationType.ERROR, InformationType.NONE, InformationType.NONE)]
     [InlineData(InformationType.UPDATE, InformationType.NEW, InformationType.NEW)]

@@ -180,6 +180,22 @@ public sealed class UtilsTests : IDisposable
         Assert.Equal(expected, Utils.GetValueByLevel(0f, 100f, lvMin, lvMax, lv), 3);
 
     [Fact]
+    public void Terms_are_translated_in_the_current_language_and_missing_ones_are_empty()
+    {
+        var language = Localization.CurrentLanguage;
+        try
+        {
+            Localization.Load("{\"T_OK\": {\"en\": \"OK\", \"ja\": \"はい\"}}");
+            Localization.CurrentLanguage = "ja";
+            Assert.Equal("はい", Utils.Localize("T_OK"));
+            Localization.CurrentLanguage = "ko";
+            Assert.Equal("", Utils.Localize("T_OK"));
+            Assert.Equal("", Utils.Localize("T_NONE"));
+        }
+        finally { Localization.CurrentLanguage = language; }
+    }
+
+    [Fact]
     public void Destroyed_objects()
     {
         Assert.False(Utils.IsDestroiedObject(null));
