@@ -30,6 +30,6 @@ public partial class DataManager
     public void ClearCloud()
     {
         CloudList.Clear();
-        CloudList["version"] = Application.Version;
+        CloudList["version"] = PendingApplication.Version;
     }
 }

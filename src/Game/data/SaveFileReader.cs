@@ -18,6 +18,7 @@ public sealed class SaveFileReader : IDisposable
     }
 
     /// <summary>Where the legacy files lie: the player's data folder unless set (tests point it elsewhere).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string Folder
     {
         get => _folder ?? Application.PersistentDataPath;

@@ -18,6 +18,21 @@ public static class ClassEx
     public static void ScaleY(this Transform self, float y) { var s = self.LocalScale; s.Y = y; self.LocalScale = s; }
     public static void ScaleZ(this Transform self, float z) { var s = self.LocalScale; s.Z = z; self.LocalScale = s; }
 
+    public static void AnchoredPositionX(this RectTransform self, float x) { var p = self.AnchoredPosition3D; p.X = x; self.AnchoredPosition3D = p; }
+    public static void AnchoredPositionY(this RectTransform self, float y) { var p = self.AnchoredPosition3D; p.Y = y; self.AnchoredPosition3D = p; }
+    public static void AnchoredPositionZ(this RectTransform self, float z) { var p = self.AnchoredPosition3D; p.Z = z; self.AnchoredPosition3D = p; }
+
+    // ---- Alpha ----
+
+    public static void Alpha(this UIImage self, float a) => self.Color = self.Color.WithAlpha(a);
+
+    public static void Alpha(this SpriteRenderer self, float a) => self.Color = self.Color.WithAlpha(a);
+
+    public static void Alpha(this IEnumerable<SpriteRenderer> self, float a)
+    {
+        foreach (var r in self) r.Alpha(a);
+    }
+
     // ---- Rich text ----
 
     public static string Color(this string self, Color clr) => Utils.GetColorString(self, clr);
@@ -27,8 +42,42 @@ public static class ClassEx
     /// <summary>The colour tag inside the size tag.</summary>
     public static string ColorSize(this string self, Color clr, int size) => self.Color(clr).Size(size);
 
+    /// <summary>Squeezes the active texts below the rectangle so each keeps a margin of 8 units; texts are never stretched.</summary>
+    public static void FitChildrenText(this RectTransform self)
+    {
+        float w = self.SizeDelta.X;
+        foreach (var text in self.GetComponentsInChildren<UIText>())
+        {
+            text.Transform.ScaleX(1f);
+            if (text.PreferredWidth > w - 8f) text.Transform.ScaleX((w - 8f) / text.PreferredWidth);
+        }
+    }
+
     /// <summary>How many functions the callback holds; 0 when there is none.</summary>
     public static int GetLength(this Delegate? self) => self?.GetInvocationList().Length ?? 0;
+
+    // ---- Sprite release: only sprites made at run time (negative ids) are destroyed ----
+
+    static bool IsRuntime(Sprite? sprite) => sprite != null && !sprite.IsDestroyed && sprite.InstanceId < 0;
+
+    public static void DestroySprite(this UIImage self)
+    {
+        if (IsRuntime(self.Sprite)) EngineObject.Destroy(self.Sprite);
+        self.Sprite = null;
+    }
+
+    public static void DestroySprite(this SpriteRenderer? self)
+    {
+        if (self == null || self.IsDestroyed) return;
+        if (IsRuntime(self.Sprite)) EngineObject.Destroy(self.Sprite);
+        self.Sprite = null;
+    }
+
+    /// <summary>Releases the sprites of every renderer on the object and its active descendants.</summary>
+    public static void DestroySprites(this Component self)
+    {
+        foreach (var r in self.GetComponentsInChildren<SpriteRenderer>()) r.DestroySprite();
+    }
 
     // ---- Shuffle ----
 

@@ -40,7 +40,7 @@ public class Utils
     {
         if (_isInit) return;
         _isInit = true;
-        _isSensorHousing = Application.Platform == RuntimePlatform.IPhonePlayer && Screen.Width == 1125 && Screen.Height == 2436;
+        _isSensorHousing = PendingApplication.Platform == RuntimePlatform.IPhonePlayer && Screen.Width == 1125 && Screen.Height == 2436;
     }
 
     public static bool IsSensorHousing
@@ -56,7 +56,7 @@ public class Utils
     public static bool IsDestroiedObject(EngineObject? obj) => obj != null && obj.IsDestroyed;
 
     /// <summary>The translation of a term in the current language; "" when it has none.</summary>
-    public static string Localize(string key) => Localization.GetTerm(key) ?? "";
+    public static string Localize(string key) => Localization.GetTranslation(key) ?? "";
 
     // ---- Random draws ----
 
@@ -206,4 +206,38 @@ public class Utils
     public static float UnitToDot(float val) => val / _unitPerDot;
     public static Vector2 UnitToDot(Vector2 val) => val / _unitPerDot;
     public static Rect UnitToDot(Rect val) => new(val.X / _unitPerDot, val.Y / _unitPerDot, val.Width / _unitPerDot, val.Height / _unitPerDot);
+
+    /// <summary>Loading textures into UI images.</summary>
+    public class UI
+    {
+        const float PixelsPerUnit = 200f;
+
+        /// <summary>Shows the whole texture in the image with point filtering, the image's rectangle pivoted at <paramref name="pivot"/>.</summary>
+        public static void LoadDotImage(UIImage img, Texture2D tex, Vector2 pivot) => Load(img, tex, pivot, FilterMode.Point);
+
+        public static void LoadImage(UIImage img, Texture2D tex, Vector2 pivot) => Load(img, tex, pivot, FilterMode.Bilinear);
+
+        /// <summary>Pivots at the centre of <paramref name="bounds"/>, measured against the texture's size in units.</summary>
+        public static void LoadDotImage(UIImage img, Texture2D tex, Bounds bounds)
+        {
+            var size = DotToUnit(tex.Width, tex.Height);
+            LoadDotImage(img, tex, new Vector2(bounds.Center.X / size.X, bounds.Center.Y / size.Y));
+        }
+
+        /// <summary>Pivots at the centre of <paramref name="bounds"/>, measured against the texture's size in pixels.</summary>
+        public static void LoadImage(UIImage img, Texture2D tex, Bounds bounds) =>
+            LoadImage(img, tex, new Vector2(bounds.Center.X / tex.Width, bounds.Center.Y / tex.Height));
+
+        static void Load(UIImage img, Texture2D tex, Vector2 pivot, FilterMode filter)
+        {
+            tex.FilterMode = filter;
+            var sprite = Sprite.Create(tex, new Rect(0, 0, tex.Width, tex.Height), new Vector2(0.5f, 0.5f), PixelsPerUnit);
+            img.DestroySprite();
+            img.Sprite = sprite;
+            var t = img.Transform;
+            t.LocalScale = Vector3.One;
+            if (t is RectTransform rect) rect.Pivot = pivot;
+            t.LocalEulerAngles = Vector3.Zero;
+        }
+    }
 }
