@@ -64,7 +64,7 @@ public class GameData : Data, ISave, ISecurityData, IDisposable
         _soundVol.Clamp(0, 100);
         _seVol = IntValue.CreateData(100, "SEVol", _dtCtl);
         _seVol.Clamp(0, 100);
-        _langCode = StringValue.CreateData(Stratum.Engine.Localization.CurrentLanguage, KeyLangCode, _dtCtl);
+        _langCode = StringValue.CreateData(Localization.CurrentLanguage, KeyLangCode, _dtCtl);
         _loginDate = DatetimeValue.CreateData(DateTime.MinValue, "LoginDate", _dtCtl);
         _loginCnt = IntValue.CreateData(0, "LoginCnt", _dtCtl);
         _rouletteDate = DatetimeValue.CreateData(DateTime.MinValue, "RouletteDate", _dtCtl);
@@ -229,7 +229,7 @@ public class GameData : Data, ISave, ISecurityData, IDisposable
             });
         }
         if (!isLangStored && Constants.IS_PUBLISH_CHINESE) LangCode = LANG_PUBLISH_CHINESE;
-        Stratum.Engine.Localization.CurrentLanguage = LangCode;
+        Localization.CurrentLanguage = LangCode;
         ClearPauseTime();
     }
 
