@@ -1,0 +1,165 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Stratum.Engine;
+
+namespace Stratum.Engine.MonoGame;
+
+/// <summary>
+/// The desktop window and its loop: each tick polls input, steps the engine with the real time
+/// since the last tick (a fixed 1/60 s when a frame count is given), draws the frame into the
+/// logical screen and shows it letterboxed. Focus loss and minimising freeze the loop; closing
+/// the window pauses the game first (it saves there), then quits.
+/// </summary>
+public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
+{
+    const float ScriptedFrameSeconds = 1f / 60f;
+    const int StartWidth = 540, StartHeight = 960;
+
+    readonly WindowOptions options;
+    readonly GraphicsDeviceManager graphics;
+    WindowHost? host;
+    AppLifecycle? lifecycle;
+    WindowInput? input;
+    LogicalScreen? screen;
+    FrameRenderer? renderer;
+    int framesRun;
+    bool resizing;
+
+    public DesktopWindow(WindowOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = StartWidth,
+            PreferredBackBufferHeight = StartHeight,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            // A scripted run goes as fast as it can; a played one waits for the display.
+            SynchronizeWithVerticalRetrace = options.Frames == null,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>0 after a clean run; 1 when the requested screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>The engine host; it exists from the start of the run until the window is disposed.</summary>
+    public WindowHost Host => host ?? throw new InvalidOperationException("The window has not started yet.");
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        host = new WindowHost();
+        lifecycle = new AppLifecycle(host);
+        input = new WindowInput(host);
+        screen = new LogicalScreen(GraphicsDevice, host.ScreenWidth, host.ScreenHeight);
+        renderer = new FrameRenderer(GraphicsDevice);
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        host.LoadSceneNow(options.StartScene);
+    }
+
+    void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (resizing) return;
+        var size = Window.ClientBounds;
+        if (size.Width <= 0 || size.Height <= 0) return; // minimised: keep the buffer, show nothing
+        resizing = true;
+        graphics.PreferredBackBufferWidth = size.Width;
+        graphics.PreferredBackBufferHeight = size.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+
+    Letterbox CurrentLetterbox()
+    {
+        var size = Window.ClientBounds;
+        return Letterbox.Fit(size.Width, size.Height, Host.ScreenWidth, Host.ScreenHeight);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        lifecycle?.Activated();
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        if (lifecycle == null) return;
+        lifecycle.Deactivated();
+        input!.Forget();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        base.Update(gameTime);
+        if (lifecycle!.IsFrozen) return;
+        input!.Poll(Window, CurrentLetterbox());
+        float dt = options.Frames != null ? ScriptedFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        Host.Step(dt);
+        framesRun++;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!lifecycle!.IsFrozen)
+        {
+            screen!.BeginFrame();
+            renderer!.Draw(Host.BuildDrawList());
+            screen.EndFrame();
+            WriteRequestedScreenshots();
+        }
+        screen!.Present(CurrentLetterbox());
+        base.Draw(gameTime);
+        if (options.Frames is int frames && framesRun >= frames) Exit();
+    }
+
+    void WriteRequestedScreenshots()
+    {
+        var requests = Host.ScreenshotRequests;
+        if (requests.Count == 0) return;
+        var pixels = screen!.ReadPixels();
+        while (requests.Count > 0)
+        {
+            TryWritePng(requests.Dequeue(), pixels);
+        }
+    }
+
+    bool TryWritePng(string path, byte[] pixels)
+    {
+        try
+        {
+            PngFile.WriteAtomic(path, pixels, screen!.Width, screen.Height);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"Screenshot: could not write {path} ({e.Message})");
+            return false;
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (options.ScreenshotPath != null && screen != null)
+        {
+            if (TryWritePng(options.ScreenshotPath, screen.ReadPixels())) Debug.Log($"Screenshot: wrote {Path.GetFullPath(options.ScreenshotPath)}");
+            else ExitCode = 1;
+        }
+        lifecycle?.Closing();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            host?.Dispose();
+            renderer?.Dispose();
+            screen?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

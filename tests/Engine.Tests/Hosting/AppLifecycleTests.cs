@@ -1,0 +1,57 @@
+using Stratum.Engine;
+
+namespace Stratum.Engine.Tests.Hosting;
+
+public sealed class AppLifecycleTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly AppLifecycle lifecycle;
+    static readonly List<string> calls = new();
+
+    public AppLifecycleTests()
+    {
+        calls.Clear();
+        new GameObject("app").AddComponent<Recorder>();
+        lifecycle = new AppLifecycle(host);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    sealed class Recorder : ScriptBehaviour
+    {
+        protected internal override void OnApplicationPause(bool paused) => calls.Add($"pause({paused})");
+        protected internal override void OnApplicationFocus(bool focused) => calls.Add($"focus({focused})");
+        protected internal override void OnApplicationQuit() => calls.Add("quit");
+    }
+
+    [Fact]
+    public void GoingAwayAndComingBackSendEachEventOnceAndFreezeInBetween()
+    {
+        lifecycle.Deactivated();
+        Assert.True(lifecycle.IsFrozen);
+        lifecycle.Deactivated(); // minimised after losing focus: still one pause
+        lifecycle.Activated();
+        Assert.False(lifecycle.IsFrozen);
+        lifecycle.Activated();
+        Assert.Equal(new[] { "pause(True)", "focus(False)", "focus(True)", "pause(False)" }, calls);
+    }
+
+    [Fact]
+    public void ClosingPausesFirstThenQuitsAndIgnoresEverythingAfter()
+    {
+        lifecycle.Closing();
+        lifecycle.Activated();
+        lifecycle.Closing();
+        Assert.Equal(new[] { "pause(True)", "focus(False)", "quit" }, calls);
+        Assert.True(lifecycle.HasQuit);
+        Assert.True(lifecycle.IsFrozen);
+    }
+
+    [Fact]
+    public void ClosingWhileAwayDoesNotPauseTwice()
+    {
+        lifecycle.Deactivated();
+        lifecycle.Closing();
+        Assert.Equal(new[] { "pause(True)", "focus(False)", "quit" }, calls);
+    }
+}
