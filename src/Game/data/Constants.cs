@@ -5,8 +5,9 @@
 /// </summary>
 public class Constants : ScriptBehaviour
 {
-    public const bool IS_TEST = false;
-    public const bool IS_PUBLISH_CHINESE = true;
+    // Read-only fields rather than constants, so the branches they switch off do not warn as unreachable.
+    public static readonly bool IS_TEST = false;
+    public static readonly bool IS_PUBLISH_CHINESE = true;
 
     // ---- Save files ----
 

@@ -30,6 +30,6 @@ public partial class DataManager
     public void ClearCloud()
     {
         CloudList.Clear();
-        CloudList["version"] = PendingApplication.Version;
+        CloudList["version"] = Application.Version;
     }
 }

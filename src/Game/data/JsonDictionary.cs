@@ -3,10 +3,10 @@
 /// in the dictionary's order. Reading pairs them up to the shorter array; a later duplicate key
 /// replaces an earlier one.
 /// </summary>
-public class JsonDictionary<TKey, TValue> : Dictionary<TKey, TValue>, ISerializationCallbackReceiver where TKey : notnull
+public class JsonDictionary<TKey, TValue> : Dictionary<TKey, TValue>, ISerializationCallbacks where TKey : notnull
 {
-    [SerializeField] public List<TKey> keys = new();
-    [SerializeField] public List<TValue> vals = new();
+    public List<TKey> keys = new();
+    public List<TValue> vals = new();
 
     public void OnBeforeSerialize()
     {

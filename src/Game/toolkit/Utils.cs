@@ -40,7 +40,7 @@ public class Utils
     {
         if (_isInit) return;
         _isInit = true;
-        _isSensorHousing = PendingApplication.Platform == RuntimePlatform.IPhonePlayer && Screen.Width == 1125 && Screen.Height == 2436;
+        _isSensorHousing = Application.Platform == RuntimePlatform.IOS && Screen.Width == 1125 && Screen.Height == 2436;
     }
 
     public static bool IsSensorHousing
@@ -227,6 +227,34 @@ public class Utils
         /// <summary>Pivots at the centre of <paramref name="bounds"/>, measured against the texture's size in pixels.</summary>
         public static void LoadImage(UIImage img, Texture2D tex, Bounds bounds) =>
             LoadImage(img, tex, new Vector2(bounds.Center.X / tex.Width, bounds.Center.Y / tex.Height));
+
+        /// <summary>
+        /// Hides the image, loads the texture at <paramref name="path"/> from the resources on the next
+        /// frame, shows it as <see cref="LoadImage(UIImage, Texture2D, Bounds)"/> does and calls
+        /// <paramref name="onComplete"/>. The image stays transparent: the caller fades it in.
+        /// </summary>
+        public static void LoadAsyncImage(UIImage img, string path, Bounds bounds, Action? onComplete) =>
+            LoadAsync(img, path, bounds, onComplete, isDot: false);
+
+        public static void LoadAsyncDotImage(UIImage img, string path, Bounds bounds, Action? onComplete) =>
+            LoadAsync(img, path, bounds, onComplete, isDot: true);
+
+        static void LoadAsync(UIImage img, string path, Bounds bounds, Action? onComplete, bool isDot)
+        {
+            img.Alpha(0f);
+            Resources.LoadAsync<Texture2D>(path).Completed += op =>
+            {
+                if (img.IsDestroyed) return;
+                if (((ResourceRequest)op).Asset is not Texture2D tex)
+                {
+                    Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Utils: テクスチャ「{0}」が見つかりません。", path));
+                    return;
+                }
+                if (isDot) LoadDotImage(img, tex, bounds);
+                else LoadImage(img, tex, bounds);
+                onComplete?.Invoke();
+            };
+        }
 
         static void Load(UIImage img, Texture2D tex, Vector2 pivot, FilterMode filter)
         {

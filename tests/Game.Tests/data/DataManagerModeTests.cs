@@ -28,7 +28,7 @@ public class DataManagerModeTests
         DataManager.Instance.ClearCloud();
         var entry = Assert.Single(DataManager.Instance.CloudList);
         Assert.Equal("version", entry.Key);
-        Assert.Equal("1.0.0", entry.Value);
+        Assert.Equal(Application.Version, entry.Value);
     }
 
     [Fact]
@@ -43,6 +43,23 @@ public class DataManagerModeTests
         d.vals = new() { "1", "2", "3" };
         d.OnAfterDeserialize();
         Assert.Equal(new Dictionary<string, string> { ["a"] = "3", ["b"] = "2" }, d);
+    }
+
+    [Fact]
+    public void The_cloud_list_is_written_as_two_arrays_and_read_back()
+    {
+        using var t = new GameTestHost();
+        var dm = DataManager.Instance;
+        dm.ClearCloud();
+        EncPlayerPrefs.SetString("game_SoundVol", "0.75");
+
+        var json = JsonUtility.ToJson(dm.CloudList);
+        Assert.Equal(
+            "{\"keys\":[\"version\",\"tgCMYDQaWg+/TftBd4QvnA==\"],\"vals\":[\"" + Application.Version + "\",\"leN2Og6ACOrNowx3vklxpw==\"]}",
+            json);
+
+        var back = JsonUtility.FromJson<JsonDictionary<string, string>>("{\"keys\":[\"a\",\"b\"],\"vals\":[\"1\"]}");
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "1" }, back);
     }
 
     sealed class Counter : Singleton<Counter>

@@ -242,3 +242,42 @@ public sealed class UtilsImageTests : IDisposable
         Assert.Equal(new Vector2(0.25f, 0.25f), ((RectTransform)go.Transform).Pivot);
     }
 }
+
+public sealed class UtilsAsyncImageTests : IDisposable
+{
+    readonly GameTestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void An_image_loaded_from_the_resources_arrives_on_the_next_frame_hidden()
+    {
+        Resources.Register("Tests/AsyncPicture", () => new Texture2D(32, 16));
+        var img = new GameObject("img", typeof(RectTransform), typeof(UIImage)).GetComponent<UIImage>()!;
+        img.Color = new Color(1, 0.5f, 0.5f, 1);
+        int done = 0;
+
+        Utils.UI.LoadAsyncDotImage(img, "Tests/AsyncPicture", new Bounds(new Vector3(1, 0.5f, 0), Vector3.One), () => done++);
+        Assert.Equal(new Color(1, 0.5f, 0.5f, 0), img.Color);
+        Assert.Null(img.Sprite);
+        host.Host.Step();
+
+        Assert.Equal(1, done);
+        Assert.Equal(32, img.Sprite!.Texture.Width);
+        Assert.Equal(FilterMode.Point, img.Sprite.Texture.FilterMode);
+        Assert.Equal(new Vector2(0.5f, 0.5f), ((RectTransform)img.Transform).Pivot);
+        Assert.Equal(0f, img.Color.A);
+    }
+
+    [Fact]
+    public void A_missing_picture_is_logged_and_never_completes()
+    {
+        var img = new GameObject("img", typeof(RectTransform), typeof(UIImage)).GetComponent<UIImage>()!;
+        int done = 0;
+        Utils.UI.LoadAsyncImage(img, "Tests/NoSuchPicture", default, () => done++);
+        host.Host.Step();
+        Assert.Equal(0, done);
+        Assert.Null(img.Sprite);
+        Assert.Contains("Utils: テクスチャ「Tests/NoSuchPicture」が見つかりません。", host.Log.Messages);
+    }
+}
