@@ -12,7 +12,6 @@ public class ControlData<T> : InfoData, ISave, ISecurityData, IRelationSave wher
     public Data? Parent;
     public readonly List<T> List = new();
     protected readonly IntValue _listCnt;
-    public T? Selected;
     protected string _prefix2 = "";
 
     protected ControlData()

@@ -8,8 +8,8 @@ using System.Globalization;
 /// </summary>
 public class GameData : Data, ISave, ISecurityData, IDisposable
 {
-    /// <summary>The language the Chinese edition starts in until the player has chosen one.</summary>
-    public const string LANG_PUBLISH_CHINESE = "zh-CN";
+    // The language the Chinese edition starts in until the player has chosen one.
+    const string LangPublishChinese = "zh-CN";
 
     const string KeyLangCode = "LangCode";
 
@@ -228,7 +228,7 @@ public class GameData : Data, ISave, ISecurityData, IDisposable
                 isLangStored = reader.HasTag(CreateVarId(KeyLangCode));
             });
         }
-        if (!isLangStored && Constants.IS_PUBLISH_CHINESE) LangCode = LANG_PUBLISH_CHINESE;
+        if (!isLangStored && Constants.IS_PUBLISH_CHINESE) LangCode = LangPublishChinese;
         Localization.CurrentLanguage = LangCode;
         ClearPauseTime();
     }

@@ -30,7 +30,6 @@ public abstract class GenericAmountData<T> : InfoData, ISave, ISecurityData wher
     protected abstract T CalcAdd(T a, T b);
     protected abstract T CalcSub(T a, T b);
     protected abstract T CalcMin(T a, T b);
-    protected abstract T CalcMax(T a, T b);
     protected abstract bool IsLessThan(T a, T b);
 
     /// <summary>Whether the balance covers <paramref name="amount"/> without going below its floor.</summary>

@@ -60,6 +60,5 @@ public class LongAmountData : GenericAmountData<long>
     protected override long CalcAdd(long a, long b) => a + b;
     protected override long CalcSub(long a, long b) => a - b;
     protected override long CalcMin(long a, long b) => Math.Min(a, b);
-    protected override long CalcMax(long a, long b) => Math.Max(a, b);
     protected override bool IsLessThan(long a, long b) => a < b;
 }
