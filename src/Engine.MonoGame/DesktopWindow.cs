@@ -81,15 +81,15 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
-        lifecycle?.Activated();
+        if (lifecycle?.Activated() == true) Debug.Log("Window: back in front, the game resumes");
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         base.OnDeactivated(sender, args);
-        if (lifecycle == null) return;
-        lifecycle.Deactivated();
+        if (lifecycle?.Deactivated() != true) return;
         input!.Forget();
+        Debug.Log("Window: in the background, the game is paused");
     }
 
     protected override void Update(GameTime gameTime)
