@@ -3,6 +3,7 @@ namespace Stratum.Engine;
 public abstract partial class EngineHost
 {
     internal readonly RenderRegistry Rendering = new();
+    internal readonly Material DefaultSpriteMaterial = Material.CreateDefault();
     DrawListBuilder? drawListBuilder;
 
     /// <summary>

@@ -8,9 +8,10 @@ namespace Stratum.Engine;
 /// systems. Exactly one host is current at a time; making a new one disposes the old one.
 /// The window backend and the headless test host both drive the same <see cref="Step"/>.
 ///
-/// One frame, in order: input sampling and pointer dispatch, pending Start, Update, routines,
-/// tweens and delayed calls, animators, LateUpdate, end-of-frame routines, deferred destruction,
-/// the pending scene switch. Drawing reads the result afterwards.
+/// One frame, in order: work handed over from other threads, web request time-outs, input
+/// sampling and pointer dispatch, pending Start, Update, routines, tweens and delayed calls,
+/// animators, LateUpdate, audio (sources advance, fades), end-of-frame routines, deferred
+/// destruction, the pending scene switch. Drawing reads the result afterwards.
 ///
 /// Everything runs on the thread that calls Step; other threads hand work over with
 /// <see cref="MainThread.Post"/>.
@@ -51,6 +52,9 @@ public abstract partial class EngineHost : IDisposable
     partial void OnTweenPhase();
     partial void OnAnimationPhase();
     partial void OnDisposing();
+    partial void OnNetworkPhase();
+    partial void OnAudioPhase();
+    partial void OnPlatformDisposing();
 
     /// <summary>Runs one frame (everything but the final draw) after <paramref name="unscaledDelta"/> seconds.</summary>
     public void Step(float unscaledDelta)
@@ -62,6 +66,7 @@ public abstract partial class EngineHost : IDisposable
             try { work(); }
             catch (Exception e) { Debug.LogException(e); }
         }
+        OnNetworkPhase();
         InputState.BeginFrame();
         OnPointerPhase();
         Graph.RunStarts();
@@ -70,6 +75,7 @@ public abstract partial class EngineHost : IDisposable
         OnTweenPhase();
         OnAnimationPhase();
         Graph.RunLateUpdates();
+        OnAudioPhase();
         Routines.StepEndOfFrame();
         Graph.ProcessDestroyQueue();
         Scenes.Step();
@@ -126,6 +132,7 @@ public abstract partial class EngineHost : IDisposable
             OnDisposing();
             Routines.StopEverything();
             Graph.DestroyAll();
+            OnPlatformDisposing();
         }
         finally
         {

@@ -7,6 +7,7 @@ namespace Stratum.Engine;
 /// pointer and key input, and a capturing log. Tests drive everything through it.
 /// The data folder is a fresh temporary one, removed on dispose, unless a test names its own
 /// (to check what survives a restart), so tests never touch the player's own files.
+/// The internet counts as reachable until a test says otherwise; quitting is only recorded.
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
@@ -26,6 +27,9 @@ public sealed class HeadlessHost : EngineHost
         Application.PersistentDataPath = DataPath;
         Preferences.Store = null;
         Settings.Unload();
+        Application.ResetForHost();
+        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        Application.QuitRequested += RecordQuit;
         Clock = new FakeClock(utcStart ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         previousClock = Stratum.Engine.Clock.Current;
         Stratum.Engine.Clock.Current = Clock;
@@ -35,6 +39,11 @@ public sealed class HeadlessHost : EngineHost
 
     public FakeClock Clock { get; }
     public string DataPath { get; }
+
+    /// <summary>Whether the game asked to quit (<see cref="Application.Quit"/>).</summary>
+    public bool QuitRequested { get; private set; }
+
+    void RecordQuit() => QuitRequested = true;
     public CapturingLogSink Log { get; } = new();
 
     /// <summary>One frame after <paramref name="dt"/> seconds; the fake clock moves by the same amount.</summary>
@@ -91,6 +100,9 @@ public sealed class HeadlessHost : EngineHost
         Debug.Sink = previousSink;
         Preferences.Store = null;
         Settings.Unload();
+        Application.QuitRequested -= RecordQuit;
+        WebRequest.RestoreTransport();
+        Application.ResetForHost();
         Application.DataPathAsSet = previousDataPath;
         if (ownsDataPath)
         {

@@ -11,8 +11,6 @@ internal sealed class DrawListBuilder
     struct Entry
     {
         public int Layer, Order;
-        public float Z;
-        public long Creation;
         public SpriteRenderer Renderer;
         public Texture2D Texture;
         public float TexScaleX, TexScaleY;
@@ -21,34 +19,39 @@ internal sealed class DrawListBuilder
         public int QuadFirst, QuadCount;
     }
 
-    sealed class EntryOrder : IComparer<Entry>
+    // Sorting small keys instead of whole entries keeps the sort cheap for thousands of sprites.
+    struct SortKey : IComparable<SortKey>
     {
-        public static readonly EntryOrder Instance = new();
+        public long LayerAndOrder;
+        public float Z;
+        public long Creation;
+        public int Entry;
 
-        public int Compare(Entry a, Entry b)
+        public int CompareTo(SortKey b)
         {
-            if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
-            if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
+            if (LayerAndOrder != b.LayerAndOrder) return LayerAndOrder < b.LayerAndOrder ? -1 : 1;
             // Larger z is further back, so it draws first.
-            if (a.Z != b.Z) return a.Z > b.Z ? -1 : 1;
-            return a.Creation.CompareTo(b.Creation);
+            if (Z != b.Z) return Z > b.Z ? -1 : 1;
+            return Creation.CompareTo(b.Creation);
         }
     }
 
     readonly DrawList list = new();
     Entry[] entries = new Entry[256];
+    SortKey[] keys = new SortKey[256];
     readonly List<LocalQuad> quads = new();
     readonly List<LocalQuad> maskQuads = new();
     readonly List<SpriteMask> frameMasks = new();
     readonly List<int> candidateMasks = new();
     Vector2[] corners = new Vector2[64];
+    CanvasDrawPass? canvasPass;
 
     public DrawList Build(EngineHost host)
     {
         list.Reset(host.ScreenWidth, host.ScreenHeight);
         var registry = host.Rendering;
         int count = Gather(registry);
-        Array.Sort(entries, 0, count, EntryOrder.Instance);
+        Array.Sort(keys, 0, count);
 
         frameMasks.Clear();
         foreach (var m in registry.MasksInOrder())
@@ -68,10 +71,11 @@ internal sealed class DrawListBuilder
             foreach (var m in frameMasks) AddMask(m, toScreen);
             pass.MaskCount = list.MaskCount - pass.FirstMask;
             pass.FirstItem = list.ItemCount;
-            for (int i = 0; i < count; i++) AddEntry(ref entries[i], toScreen, viewport, pass.FirstMask, pass.MaskCount);
+            for (int i = 0; i < count; i++) AddEntry(ref entries[keys[i].Entry], toScreen, viewport, pass.FirstMask, pass.MaskCount);
             pass.ItemCount = list.ItemCount - pass.FirstItem;
         }
         Array.Clear(entries, 0, count);
+        (canvasPass ??= new CanvasDrawPass(this)).Append(host, list);
         return list;
     }
 
@@ -94,12 +98,20 @@ internal sealed class DrawListBuilder
             color.A *= tint.A;
             if (color.A <= 0f) continue;
 
-            if (count == entries.Length) Array.Resize(ref entries, count * 2);
-            ref var e = ref entries[count++];
+            if (count == entries.Length)
+            {
+                Array.Resize(ref entries, count * 2);
+                Array.Resize(ref keys, count * 2);
+            }
+            ref var key = ref keys[count];
+            ref var e = ref entries[count];
+            key.Entry = count++;
             e.Layer = SortingLayers.GetLayerValueFromId(r.SortingLayerId);
             e.Order = r.SortingOrder;
-            e.Z = r.Transform.World.Tz;
-            e.Creation = r.CreationOrder;
+            key.LayerAndOrder = ((long)e.Layer << 32) + e.Order;
+            float z = r.Transform.World.Tz;
+            key.Z = float.IsNaN(z) ? 0f : z; // a NaN would break the sort's ordering
+            key.Creation = r.CreationOrder;
             e.Renderer = r;
             e.Texture = texture;
             // An override texture is sampled at the sprite's texture coordinates.
@@ -235,13 +247,13 @@ internal sealed class DrawListBuilder
     static bool Overlaps(Vector2 min, Vector2 max, Rect r) =>
         max.X > r.XMin && min.X < r.XMax && max.Y > r.YMin && min.Y < r.YMax;
 
-    ref CameraPass NextPass()
+    internal ref CameraPass NextPass()
     {
         if (list.PassCount == list.PassBuffer.Length) Array.Resize(ref list.PassBuffer, list.PassCount * 2);
         return ref list.PassBuffer[list.PassCount++];
     }
 
-    ref DrawItem NextItem()
+    internal ref DrawItem NextItem()
     {
         if (list.ItemCount == list.ItemBuffer.Length) Array.Resize(ref list.ItemBuffer, list.ItemCount * 2);
         return ref list.ItemBuffer[list.ItemCount++];

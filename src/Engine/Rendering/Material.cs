@@ -49,9 +49,14 @@ public sealed class Material : EngineObject
     public Texture2D? GetTexture(string name) => Properties.GetTexture(Shader.PropertyToID(name));
     public Texture2D? GetTexture(int id) => Properties.GetTexture(id);
 
-    /// <summary>The material renderers start with: no properties, so sprites draw untinted.</summary>
-    public static Material DefaultSprite => defaultSprite ??= AssetScope.Build(() => new Material("Default Sprite"));
-    static Material? defaultSprite;
+    /// <summary>
+    /// The material renderers start with: no properties, so sprites draw untinted. Each host has
+    /// its own, so a change to it never outlives the host.
+    /// </summary>
+    public static Material DefaultSprite => EngineHost.CurrentOrNull?.DefaultSpriteMaterial ?? hostless;
+    static readonly Material hostless = CreateDefault();
+
+    internal static Material CreateDefault() => AssetScope.Build(() => new Material("Default Sprite"));
 
     internal override void DestroyNow()
     {

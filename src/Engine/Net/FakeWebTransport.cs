@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace Stratum.Engine;
+
+/// <summary>
+/// A transport for tests: answers the addresses it was told about at once, refuses the ones it was
+/// told to refuse, and leaves every other request unanswered (so it runs into its time-out).
+/// </summary>
+public sealed class FakeWebTransport : IWebTransport
+{
+    readonly object gate = new();
+    readonly Dictionary<string, Func<WebTransportResponse>> answers = new(StringComparer.Ordinal);
+    readonly List<WebTransportRequest> requests = new();
+
+    /// <summary>Every request received, in order.</summary>
+    public IReadOnlyList<WebTransportRequest> Requests
+    {
+        get { lock (gate) return requests.ToArray(); }
+    }
+
+    public void Answer(string url, long status, string body, string? charSet = null, string reason = "")
+    {
+        var bytes = Encoding.UTF8.GetBytes(body);
+        lock (gate) answers[url] = () => new WebTransportResponse(status, reason, bytes, charSet);
+    }
+
+    /// <summary>The request fails below HTTP, as a refused connection does.</summary>
+    public void Refuse(string url, string message)
+    {
+        lock (gate) answers[url] = () => throw new HttpRequestException(message);
+    }
+
+    public Task<WebTransportResponse> SendAsync(WebTransportRequest request, CancellationToken cancellation)
+    {
+        Func<WebTransportResponse>? answer;
+        lock (gate)
+        {
+            requests.Add(request);
+            answers.TryGetValue(request.Url.OriginalString, out answer);
+        }
+        if (answer == null)
+        {
+            var never = new TaskCompletionSource<WebTransportResponse>();
+            cancellation.Register(() => never.TrySetCanceled(cancellation));
+            return never.Task;
+        }
+        try { return Task.FromResult(answer()); }
+        catch (Exception e) { return Task.FromException<WebTransportResponse>(e); }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Stratum.Engine;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaLocalAreaNetwork,
+}
