@@ -13,14 +13,12 @@ internal static class DemoScene
 {
     public const string Name = "Demo";
 
-    public static void Register()
-    {
-        SortingLayers.Define(SortingLayers.DefaultName, "Dialog", "UI");
-        SceneManager.Register(Name, Build);
-    }
+    public static void Register() => SceneManager.Register(Name, Build);
 
     static void Build()
     {
+        // Three of the game's layer names, in the game's order; the demo is all that runs.
+        SortingLayers.Define(SortingLayers.DefaultName, "Dialog", "UI");
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.OrthographicSize = 320f;
         camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);

@@ -83,7 +83,10 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
-        if (lifecycle?.Activated() == true) Debug.Log("Window: back in front, the game resumes");
+        if (lifecycle?.Activated() != true) return;
+        // The time spent away is not a frame: the first one back is as long as any other.
+        ResetElapsedTime();
+        Debug.Log("Window: back in front, the game resumes");
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)
