@@ -37,7 +37,9 @@ public abstract class UIGraphic : Behaviour
     }
 
     /// <summary>Adds this frame's quads; called only while the element draws.</summary>
-    protected internal abstract void Populate(UIQuadSink quads);
+    protected abstract void Populate(UIQuadSink quads);
+
+    internal void PopulateInto(UIQuadSink quads) => Populate(quads);
 
     /// <summary>Whether the screen point falls inside the element's rectangle (border included).</summary>
     internal bool Contains(Vector2 screen)
