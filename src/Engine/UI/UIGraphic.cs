@@ -25,17 +25,6 @@ public abstract class UIGraphic : Behaviour
     /// <summary>The element's layout; null when the object was made with a plain transform (it then draws nothing).</summary>
     public RectTransform? RectTransform => Transform as RectTransform;
 
-    /// <summary>The nearest canvas at or above this object, or null.</summary>
-    public Canvas? Canvas
-    {
-        get
-        {
-            for (var t = Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<Canvas>() is { } c) return c;
-            return null;
-        }
-    }
-
     /// <summary>Adds this frame's quads; called only while the element draws.</summary>
     protected abstract void Populate(UIQuadSink quads);
 
