@@ -5,8 +5,9 @@ namespace Stratum.Engine;
 ///
 /// Lifecycle, all on the main thread:
 /// - A new tween joins its host's tween pass (after routines, before animators). Its first pass
-///   puts it at elapsed 0 and does not consume that frame's delta, so a tween made during Update
-///   starts in the same frame and one made during the tween pass starts in the next.
+///   puts it at elapsed 0 (or leaves it where a Goto put it) and does not consume that frame's
+///   delta, so a tween made during Update starts in the same frame and one made during the tween
+///   pass starts in the next.
 /// - Its delay runs first. When the delay is over it starts: value tweens read their start values
 ///   (explicit from/to tweens excepted) and <c>OnStart</c> fires. From then on each pass moves it
 ///   by <see cref="Time.DeltaTime"/>, or by <see cref="Time.UnscaledDeltaTime"/> when it updates
@@ -68,6 +69,8 @@ public abstract class Tween
     internal int CurrentLoop;
     /// <summary>Not moved yet: its first pass (or its sequence's first visit) is still to come.</summary>
     internal bool Fresh = true;
+    /// <summary>A top-level tween has had its first pass: later passes move it by the frame's delta.</summary>
+    internal bool InPass;
     internal bool Started;
     internal bool Completed;
     internal bool Killed;
@@ -94,8 +97,8 @@ public abstract class Tween
         if (Killed || Parent != null) return;
         if (complete)
         {
-            // Asked again from a callback of its own completion: that completion ends it.
-            if (completing) return;
+            // Asked from a callback of its own completion: that completion ends it.
+            if (completing || Completed) return;
             Complete();
             if (Killed) return;
         }
@@ -109,7 +112,7 @@ public abstract class Tween
     /// </summary>
     public void Complete()
     {
-        if (Killed || Parent != null || completing) return;
+        if (Killed || Parent != null || completing || Completed) return;
         if (TargetDestroyed) { KillNow(); return; }
         completing = true;
         try { MoveTo(0, MoveKind.Update, toEnd: true); }
@@ -245,8 +248,6 @@ public abstract class Tween
     }
 
     internal bool IsStale(int version) => Killed || version != moveVersion;
-
-    internal int CurrentVersion => moveVersion;
 
     bool Invoke(Action? callback, int version)
     {

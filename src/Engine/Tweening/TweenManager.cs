@@ -30,9 +30,11 @@ internal sealed class TweenManager
             if (t.Killed || t.Parent != null) continue;
             if (t.TargetDestroyed) { t.KillNow(); continue; }
             if (!t.Playing) continue;
-            if (t.Fresh)
+            if (!t.InPass)
             {
-                t.MoveTo(0, MoveKind.Update);
+                // Its first pass starts it (unless a Goto already placed it) and spends no time.
+                t.InPass = true;
+                if (t.Fresh) t.MoveTo(0, MoveKind.Update);
                 continue;
             }
             float dt = t.Independent ? unscaledDelta : scaledDelta;

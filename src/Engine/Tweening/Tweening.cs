@@ -13,7 +13,7 @@ namespace Stratum.Engine;
 ///
 /// New kinds of tween are extension methods over <see cref="To(Func{float}, Action{float}, float, float)"/>
 /// and its siblings, with the owner as target so that its destruction ends the tween, e.g. a
-/// fade: <c>Tweening.To(() => r.Alpha, a => r.Alpha = a, end, duration).SetTarget(r)</c>.
+/// renderer's colour: <c>Tweening.To(() => r.Color, c => r.Color = c, end, duration).SetTarget(r)</c>.
 /// </summary>
 public static class Tweening
 {

@@ -180,7 +180,7 @@ public sealed class SequenceTests : TweenTestBase
         seq.Goto(4.5f); // loop 2, half way down
         Assert.Equal(-2f, t.LocalPosition.Y);
         Assert.Empty(log);
-        Frames(2); // plays on from there
+        Frames(3); // plays on from there after its first pass
         Assert.Equal(-4f, t.LocalPosition.Y);
         Assert.Equal(new[] { "mid" }, log);
     }

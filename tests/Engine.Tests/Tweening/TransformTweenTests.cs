@@ -123,6 +123,8 @@ public sealed class TransformTweenTests : TweenTestBase
         var jump = t.TweenLocalJump(new Vector3(8, 0, 0), 16, 1, 1).SetEase(Ease.Linear).OnComplete(() => completes++);
         jump.Goto(0.5f);
         Assert.Equal(new Vector3(4, 16, 0), t.LocalPosition);
+        Frames();
+        Assert.Equal(new Vector3(4, 16, 0), t.LocalPosition); // its first pass spends no time
         Frames(2);
         Assert.Equal(new Vector3(8, 0, 0), t.LocalPosition);
         Assert.Equal(1, completes);

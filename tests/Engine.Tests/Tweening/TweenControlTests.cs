@@ -117,13 +117,15 @@ public sealed class TweenControlTests : TweenTestBase
         Assert.False(tween.IsActive);
     }
 
-    public enum KillPoint { OnUpdate, OnUpdateCompleting, OnStepComplete, OnComplete }
+    public enum KillPoint { OnUpdate, OnUpdateCompleting, OnStepComplete, OnComplete, OnLastStepCompleting, OnCompleteCompleting }
 
     [Theory]
     [InlineData(KillPoint.OnUpdate, 0.5f, "u u k")]
     [InlineData(KillPoint.OnUpdateCompleting, 1f, "u u u s c k")]
     [InlineData(KillPoint.OnStepComplete, 1f, "u u s k")]
     [InlineData(KillPoint.OnComplete, 1f, "u u u s c k")]
+    [InlineData(KillPoint.OnLastStepCompleting, 1f, "u u u s c k")]
+    [InlineData(KillPoint.OnCompleteCompleting, 1f, "u u u s c k")]
     public void KillingFromItsOwnCallbackStopsTheUpdateAtOnce(KillPoint point, float expectedValue, string expectedLog)
     {
         float value = 0;
@@ -138,8 +140,18 @@ public sealed class TweenControlTests : TweenTestBase
                 if (point == KillPoint.OnUpdate) tween!.Kill();
                 if (point == KillPoint.OnUpdateCompleting) tween!.Kill(true);
             })
-            .OnStepComplete(() => { log.Add("s"); if (point == KillPoint.OnStepComplete) tween!.Kill(); })
-            .OnComplete(() => { log.Add("c"); if (point == KillPoint.OnComplete) tween!.Kill(); })
+            .OnStepComplete(() =>
+            {
+                log.Add("s");
+                if (point == KillPoint.OnStepComplete) tween!.Kill();
+                if (point == KillPoint.OnLastStepCompleting) tween!.Kill(true);
+            })
+            .OnComplete(() =>
+            {
+                log.Add("c");
+                if (point == KillPoint.OnComplete) tween!.Kill();
+                if (point == KillPoint.OnCompleteCompleting) tween!.Complete();
+            })
             .OnKill(() => log.Add("k"));
         Frames(8);
         Assert.Equal(expectedValue, value);

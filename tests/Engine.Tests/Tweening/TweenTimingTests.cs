@@ -206,7 +206,7 @@ public sealed class TweenTimingTests : TweenTestBase
         Assert.Equal(0.5f, value);
         Assert.Equal(1.5f, tween.Elapsed);
         Assert.Empty(log);
-        Frames();
+        Frames(2); // its first pass spends no time
         Assert.Equal(0.75f, value);
         tween.Pause();
         tween.Goto(0.25f);

@@ -1,0 +1,10 @@
+namespace Stratum.Bench;
+
+/// <summary>Every benchmark, in the order they run. Add new ones here.</summary>
+public static class Benchmarks
+{
+    public static readonly IReadOnlyList<Func<IBenchmark>> All = new Func<IBenchmark>[]
+    {
+        () => new FrameStepBenchmark(),
+    };
+}

@@ -1,0 +1,50 @@
+namespace Stratum.Engine;
+
+/// <summary>Something the frame's animator step advances: animators, legacy players, particle emitters.</summary>
+internal interface IAnimationStep
+{
+    void AnimationStep();
+}
+
+/// <summary>
+/// The animated components of one host that are enabled on active objects, stepped once a frame
+/// in the order they were switched on. Components may join or leave during the step.
+/// </summary>
+internal sealed class AnimationSystem
+{
+    readonly List<IAnimationStep> members = new();
+    IAnimationStep[] snapshot = Array.Empty<IAnimationStep>();
+    bool dirty;
+
+    public int Count => members.Count;
+
+    public void Add(IAnimationStep member)
+    {
+        if (members.Contains(member)) return;
+        members.Add(member);
+        dirty = true;
+    }
+
+    public void Remove(IAnimationStep member)
+    {
+        if (members.Remove(member)) dirty = true;
+    }
+
+    public bool Contains(IAnimationStep member) => members.Contains(member);
+
+    public void Step()
+    {
+        if (dirty)
+        {
+            snapshot = members.ToArray();
+            dirty = false;
+        }
+        foreach (var m in snapshot)
+        {
+            // Something earlier in this step may have switched it off.
+            if (dirty && !members.Contains(m)) continue;
+            try { m.AnimationStep(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+}
