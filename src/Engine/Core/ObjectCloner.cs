@@ -40,6 +40,7 @@ internal static class ObjectCloner
         if (parent != null)
         {
             parent.AdoptChild(copyRoot.Transform);
+            copyRoot.Transform.KeepLayoutAcrossParents(sourceRoot.Transform.Parent);
             host.Graph.StructureChanged();
             Lifecycle.Refresh(copyRoot);
         }

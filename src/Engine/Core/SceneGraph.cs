@@ -41,6 +41,14 @@ internal sealed class SceneGraph
 
     public int RootIndex(GameObject go) => ListOf(go).IndexOf(go);
 
+    /// <summary>The root's place in <see cref="LiveRoots"/>; -1 when it is not a live root.</summary>
+    public int LiveRootIndex(GameObject root) => root.Space switch
+    {
+        ObjectSpace.Scene => sceneRoots.IndexOf(root),
+        ObjectSpace.Persistent => persistentRoots.IndexOf(root) is var i && i >= 0 ? sceneRoots.Count + i : -1,
+        _ => -1,
+    };
+
     public void SetRootIndex(GameObject go, int index)
     {
         if (go.Space is not (ObjectSpace.Scene or ObjectSpace.Persistent)) return;

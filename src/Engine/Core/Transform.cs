@@ -101,6 +101,7 @@ public class Transform : Component, IEnumerable<Transform>
         var go = GameObject;
         var graph = EngineHost.CurrentOrNull?.Graph;
         var oldSpace = Root.GameObject.Space;
+        var oldParent = parent;
         if (parent != null) parent.ChildList.Remove(this);
         else graph?.RemoveRoot(go);
         parent = newParent;
@@ -121,12 +122,19 @@ public class Transform : Component, IEnumerable<Transform>
             localEuler.Z = rot - (newParent?.WorldRotationZ ?? 0f);
             localPosition = newParent != null ? newParent.InverseTransformPoint(pos) : pos;
         }
+        else KeepLayoutAcrossParents(oldParent);
         MarkDirty();
         graph?.StructureChanged();
         Lifecycle.Refresh(go);
     }
 
     static float Div(float a, float b) => b == 0f ? a : a / b;
+
+    /// <summary>
+    /// Called when the parent changed and the local values were kept; <paramref name="previousParent"/>
+    /// is the parent they were relative to. Layout transforms re-anchor themselves here.
+    /// </summary>
+    internal virtual void KeepLayoutAcrossParents(Transform? previousParent) { }
 
     internal void DetachParentOnly() => parent = null;
 

@@ -30,7 +30,8 @@ internal sealed class InputState
 {
     public static readonly InputState Idle = new();
 
-    public enum Kind { Press, Release, Move, KeyDown, KeyUp }
+    /// <summary>Cancel ends a press without a click: the application paused while the pointer was down.</summary>
+    public enum Kind { Press, Release, Move, KeyDown, KeyUp, Cancel }
     public readonly record struct Event(Kind Kind, Vector2 Position, KeyCode Key);
 
     readonly object gate = new();
@@ -65,6 +66,10 @@ internal sealed class InputState
                     Position = e.Position;
                     if (Held) { Held = false; Up = true; FrameEvents.Add(e); }
                     break;
+                case Kind.Cancel:
+                    Up = true;
+                    FrameEvents.Add(e);
+                    break;
                 case Kind.Move:
                     if (Position != e.Position) { Position = e.Position; FrameEvents.Add(e); }
                     break;
@@ -80,7 +85,12 @@ internal sealed class InputState
 
     public void ReleaseAll()
     {
-        lock (gate) queued.Clear();
+        lock (gate)
+        {
+            queued.Clear();
+            // The press in progress still ends next frame, so whoever took it hears of it.
+            if (Held) queued.Add(new Event(Kind.Cancel, Position, KeyCode.None));
+        }
         Held = false;
         HeldKeys.Clear();
     }

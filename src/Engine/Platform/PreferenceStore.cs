@@ -144,6 +144,12 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Preferences: could not save {FilePath} ({e.Message})");
+            // A half-written temporary file is of no use; the old file is still whole.
+            if (File.Exists(temp))
+            {
+                try { File.Delete(temp); }
+                catch (Exception ignored) when (ignored is IOException or UnauthorizedAccessException) { }
+            }
             return false;
         }
     }

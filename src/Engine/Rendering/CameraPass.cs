@@ -3,7 +3,8 @@ namespace Stratum.Engine;
 /// <summary>What one camera draws: its clear, its viewport and its ranges of the frame's masks and items.</summary>
 public struct CameraPass
 {
-    public Camera Camera;
+    /// <summary>The camera; null for the screen-space UI pass, which comes last.</summary>
+    public Camera? Camera;
     public CameraClearFlags ClearFlags;
     public Color BackgroundColor;
 

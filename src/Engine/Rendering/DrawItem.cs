@@ -34,6 +34,9 @@ public struct DrawItem
     /// <summary>Index of the masks that clip this quad (<see cref="DrawList.GetMaskGroup"/>); -1 when unmasked.</summary>
     public int MaskGroup;
 
-    /// <summary>The renderer the quad came from (several quads for sliced and tiled sprites).</summary>
-    public SpriteRenderer Renderer;
+    /// <summary>The renderer the quad came from (several quads for sliced and tiled sprites); null for UI quads.</summary>
+    public SpriteRenderer? Renderer;
+
+    /// <summary>The UI element the quad came from, in the screen-space pass; null for renderers.</summary>
+    public UIGraphic? Graphic;
 }

@@ -24,6 +24,11 @@ namespace Stratum.Engine;
 ///   <see cref="MaskItem.IsAxisAlignedRect"/> may instead scissor inside items to its
 ///   <see cref="MaskItem.ScreenRect"/>. Inside items with no mask in range are already dropped;
 ///   outside items with none come as unmasked.
+/// - The screen-space UI pass comes after the camera passes, when any <see cref="Canvas"/> is
+///   active: <see cref="CameraPass.Camera"/> null, <see cref="CameraClearFlags.Nothing"/>, the whole
+///   screen as viewport, no masks. Its items come from <see cref="UIGraphic"/>s (their
+///   <see cref="DrawItem.Graphic"/> is set, <see cref="DrawItem.Renderer"/> is null), canvas by
+///   canvas and in hierarchy order inside each; draw them in list order like any other pass.
 /// - All points are logical screen pixels (<see cref="ScreenWidth"/> x <see cref="ScreenHeight"/>)
 ///   with y counted up from the bottom; source rectangles are texels from the image's top-left.
 ///

@@ -44,6 +44,7 @@ internal sealed class DrawListBuilder
     readonly List<SpriteMask> frameMasks = new();
     readonly List<int> candidateMasks = new();
     Vector2[] corners = new Vector2[64];
+    CanvasDrawPass? canvasPass;
 
     public DrawList Build(EngineHost host)
     {
@@ -74,6 +75,7 @@ internal sealed class DrawListBuilder
             pass.ItemCount = list.ItemCount - pass.FirstItem;
         }
         Array.Clear(entries, 0, count);
+        (canvasPass ??= new CanvasDrawPass(this)).Append(host, list);
         return list;
     }
 
@@ -245,13 +247,13 @@ internal sealed class DrawListBuilder
     static bool Overlaps(Vector2 min, Vector2 max, Rect r) =>
         max.X > r.XMin && min.X < r.XMax && max.Y > r.YMin && min.Y < r.YMax;
 
-    ref CameraPass NextPass()
+    internal ref CameraPass NextPass()
     {
         if (list.PassCount == list.PassBuffer.Length) Array.Resize(ref list.PassBuffer, list.PassCount * 2);
         return ref list.PassBuffer[list.PassCount++];
     }
 
-    ref DrawItem NextItem()
+    internal ref DrawItem NextItem()
     {
         if (list.ItemCount == list.ItemBuffer.Length) Array.Resize(ref list.ItemBuffer, list.ItemCount * 2);
         return ref list.ItemBuffer[list.ItemCount++];

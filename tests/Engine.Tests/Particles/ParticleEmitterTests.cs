@@ -128,7 +128,7 @@ public sealed class ParticleEmitterTests : IDisposable
         Assert.Equal(1, items.Length);
         var item = items[0];
         Assert.Same(dot.Texture, item.Texture);
-        Assert.Equal("Effects", item.Renderer.SortingLayerName);
+        Assert.Equal("Effects", item.Renderer!.SortingLayerName);
         Assert.Equal(7, item.Renderer.SortingOrder);
         Assert.Equal(16f, item.TopRight.X - item.TopLeft.X, 3);
         Assert.Equal(0.5f, item.Color.A, 3);

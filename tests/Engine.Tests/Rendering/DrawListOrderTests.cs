@@ -98,7 +98,7 @@ public sealed class DrawListOrderTests : IDisposable
         Assert.Equal(new Rect(0, 960, 1080, 960), second.Viewport);
         Assert.Equal(1, first.ItemCount);
         Assert.Equal(1, second.ItemCount);
-        Assert.Equal("sprite", list.ItemsOf(second)[0].Renderer.Name);
+        Assert.Equal("sprite", list.ItemsOf(second)[0].Renderer!.Name);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ static class TestArt
     public static string[] Names(DrawList list)
     {
         var names = new List<string>();
-        foreach (ref readonly var item in list.Items) names.Add(item.Renderer.Name);
+        foreach (ref readonly var item in list.Items) names.Add(item.Renderer!.Name);
         return names.ToArray();
     }
 

@@ -1,0 +1,9 @@
+namespace Stratum.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Sawtooth,
+}

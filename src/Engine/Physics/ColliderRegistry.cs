@@ -1,0 +1,59 @@
+namespace Stratum.Engine;
+
+/// <summary>
+/// The colliders of one host that take part (enabled, on active objects): added and removed by
+/// their lifecycle, as renderers are. Main thread only.
+/// </summary>
+internal sealed class ColliderRegistry
+{
+    readonly List<BoxCollider2D> colliders = new();
+
+    public void Add(BoxCollider2D c)
+    {
+        if (c.RegistrySlot >= 0) return;
+        c.RegistrySlot = colliders.Count;
+        colliders.Add(c);
+    }
+
+    // Swap-remove: scrollers switch many colliders on and off every frame; queries sort anyway.
+    public void Remove(BoxCollider2D c)
+    {
+        int slot = c.RegistrySlot;
+        if (slot < 0 || slot >= colliders.Count || colliders[slot] != c) return;
+        int last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[slot] = moved;
+        moved.RegistrySlot = slot;
+        colliders.RemoveAt(last);
+        c.RegistrySlot = -1;
+    }
+
+    /// <summary>
+    /// Every collider containing the world point, front-most first: by the sorting layer and order
+    /// of the object's <see cref="SpriteRenderer"/> (Default and 0 without one), then the smaller
+    /// world z, then the later object in the hierarchy.
+    /// </summary>
+    public void HitsAt(System.Numerics.Vector2 point, List<BoxCollider2D> into)
+    {
+        into.Clear();
+        foreach (var c in colliders)
+            if (c.OverlapPoint(point)) into.Add(c);
+        if (into.Count < 2) return;
+        var keys = new List<(BoxCollider2D Collider, int Layer, int Order, float Z, int[] Path)>(into.Count);
+        foreach (var c in into)
+        {
+            var r = c.GameObject.GetComponent<SpriteRenderer>();
+            keys.Add((c, r != null ? SortingLayers.GetLayerValueFromId(r.SortingLayerId) : SortingLayers.GetLayerValueFromId(0),
+                r?.SortingOrder ?? 0, c.Transform.World.Tz, HierarchyOrder.PathOf(c.Transform)));
+        }
+        keys.Sort(static (a, b) =>
+        {
+            if (a.Layer != b.Layer) return b.Layer.CompareTo(a.Layer);
+            if (a.Order != b.Order) return b.Order.CompareTo(a.Order);
+            if (a.Z != b.Z) return a.Z.CompareTo(b.Z);
+            return HierarchyOrder.Compare(b.Path, a.Path);
+        });
+        into.Clear();
+        foreach (var k in keys) into.Add(k.Collider);
+    }
+}

@@ -1,0 +1,23 @@
+/// <summary>
+/// A headless engine with a fake clock, a capturing log and an empty preference store, and a fresh
+/// save-state root. Dispose restores what it replaced.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    public GameTestHost(DateTime? utcStart = null)
+    {
+        Host = new HeadlessHost(utcStart: utcStart);
+        DataManager.RemoveInstance();
+        DataManager.Status = DataManagerStatus.INIT;
+    }
+
+    public HeadlessHost Host { get; }
+    public CapturingLogSink Log => Host.Log;
+    public FakeClock Clock => Host.Clock;
+
+    public void Dispose()
+    {
+        DataManager.RemoveInstance();
+        Host.Dispose();
+    }
+}
