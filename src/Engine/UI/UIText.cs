@@ -50,9 +50,6 @@ public sealed class UIText : UIGraphic
     /// <summary>The field whose caret and selection this text shows while it is being edited.</summary>
     internal UIInputField? EditedBy;
 
-    /// <summary>The text as it is laid out in the rectangle now.</summary>
-    internal TextLayout CurrentLayout => Layout(unwrap: false);
-
     TextLayout Layout(bool unwrap)
     {
         float wrap = unwrap || !WrapText || RectTransform is not { } rt ? 0f : rt.Rect.Width;
@@ -61,8 +58,7 @@ public sealed class UIText : UIGraphic
         ref var cache = ref unwrap ? ref unwrapped : ref wrapped;
         if (cache.Layout == null || cache.Text != text || cache.Size != size || cache.Wrap != wrap || cache.Rich != RichText || cache.Fonts != fonts)
         {
-            cache.Layout = TextLayout.Build(text, size, Color.White, wrap, RichText, fonts);
-            cache = cache with { Text = text, Size = size, Wrap = wrap, Rich = RichText, Fonts = fonts };
+            cache = new Cached { Layout = TextLayout.Build(text, size, Color.White, wrap, RichText, fonts), Text = text, Size = size, Wrap = wrap, Rich = RichText, Fonts = fonts };
         }
         return cache.Layout;
     }
@@ -97,13 +93,6 @@ public sealed class UIText : UIGraphic
         }
     }
 
-    /// <summary>The caret before character <paramref name="index"/> of the first line: x, and the line's bottom and top.</summary>
-    internal (float X, float Bottom, float Top) CaretAt(int index)
-    {
-        var rt = RectTransform;
-        return CaretAt(Layout(unwrap: false), rt?.Rect ?? default, index);
-    }
-
     /// <summary>The character boundary nearest to a local x on the first line.</summary>
     internal int CharIndexAt(float localX)
     {
@@ -118,6 +107,7 @@ public sealed class UIText : UIGraphic
         return text.Length;
     }
 
+    // The caret before character `index` of the first line: its x, and the line's bottom and top.
     (float X, float Bottom, float Top) CaretAt(TextLayout layout, Rect rect, int index)
     {
         var origin = LineOrigin(layout, rect, 0);
