@@ -13,7 +13,7 @@ public sealed class UIImage : UIGraphic
     public Sprite? Sprite { get; set; }
     public UIImageType Type { get; set; }
 
-    protected internal override void Populate(UIQuadSink sink)
+    protected override void Populate(UIQuadSink sink)
     {
         if (RectTransform is not { } rt) return;
         var rect = rt.Rect;

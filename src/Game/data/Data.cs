@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 /// <summary>
@@ -38,7 +39,8 @@ public abstract class Data : IVarId
 
     public virtual bool IsRelease => true;
 
-    /// <summary>Fired with the record itself after a change that screens must show.</summary>
+    /// <summary>Fired with the record itself after a change that screens must show; unhooking the last handler leaves a no-op.</summary>
+    [AllowNull]
     public virtual Action<Data> OnUpdate
     {
         get => _onUpdate;

@@ -4,7 +4,7 @@
 /// saving is allowed, the process-wide load status and the cloud list that mirrors every
 /// enciphered entry written. Main thread only; nothing is locked.
 /// </summary>
-public class DataManager
+public partial class DataManager
 {
     static DataManager? _instance;
 
