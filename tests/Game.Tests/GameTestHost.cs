@@ -7,6 +7,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(DateTime? utcStart = null)
     {
         Host = new HeadlessHost(utcStart: utcStart);
+        GameContent.Register();
         DataManager.RemoveInstance();
         DataManager.Status = DataManagerStatus.INIT;
         ForgetManagers();
