@@ -7,6 +7,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(DateTime? utcStart = null, int screenWidth = 1080, int screenHeight = 1920)
     {
         Host = new HeadlessHost(screenWidth, screenHeight, utcStart);
+        GameContent.Register();
         DataManager.RemoveInstance();
         DataManager.Status = DataManagerStatus.INIT;
         ForgetManagers();
