@@ -1,14 +1,22 @@
 /// <summary>
-/// A headless engine with a fake clock, a capturing log and an empty preference store, and a fresh
-/// save-state root. Dispose restores what it replaced.
+/// A headless engine with a fake clock, a capturing log and an empty preference store, a fresh
+/// save-state root and fresh process-wide managers. Dispose restores what it replaced.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(DateTime? utcStart = null)
     {
         Host = new HeadlessHost(utcStart: utcStart);
+        GameContent.Register();
         DataManager.RemoveInstance();
         DataManager.Status = DataManagerStatus.INIT;
+        ForgetManagers();
+    }
+
+    static void ForgetManagers()
+    {
+        SoundManager.Instance.Dispose();
+        NetworkManager.Instance.Dispose();
     }
 
     public HeadlessHost Host { get; }
@@ -18,6 +26,7 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         DataManager.RemoveInstance();
+        ForgetManagers();
         Host.Dispose();
     }
 }

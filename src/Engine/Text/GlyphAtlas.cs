@@ -24,8 +24,6 @@ internal sealed class GlyphAtlas
         this.filter = filter;
     }
 
-    public IReadOnlyList<Texture2D> Pages => pages;
-
     public Glyph Get(int codepoint)
     {
         if (glyphs.TryGetValue(codepoint, out var glyph)) return glyph;

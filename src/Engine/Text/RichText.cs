@@ -10,7 +10,7 @@ namespace Stratum.Engine;
 /// </summary>
 internal static class RichText
 {
-    public readonly record struct Styled(int Codepoint, int Index, int Size, Color Color);
+    public readonly record struct Styled(int Codepoint, int Index, int Size, Color Color, bool ColorTagged);
 
     public static List<Styled> Parse(string text, int size, Color color, bool tags)
     {
@@ -37,7 +37,7 @@ internal static class RichText
                 }
             }
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
-            result.Add(new Styled(rune.Value, i, sizes.Count > 0 ? sizes.Peek() : size, colors.Count > 0 ? colors.Peek() : color));
+            result.Add(new Styled(rune.Value, i, sizes.Count > 0 ? sizes.Peek() : size, colors.Count > 0 ? colors.Peek() : color, colors.Count > 0));
             i += Math.Max(used, 1);
         }
         return result;

@@ -148,7 +148,7 @@ public sealed class TextLayout
             {
                 var u = units[k];
                 if (u.Glyph == null) continue;
-                glyphs.Add(new LaidGlyph(u.Glyph, new Vector2(u.X, baseline), u.Styled.Color, u.Styled.Index, lines.Count));
+                glyphs.Add(new LaidGlyph(u.Glyph, new Vector2(u.X, baseline), u.Styled.Color, u.Styled.ColorTagged, u.Styled.Index, lines.Count));
             }
             float height = ascent - descent + gap;
             lines.Add(new TextLine(first, glyphs.Count - first, width, baseline, ascent, descent, height));
