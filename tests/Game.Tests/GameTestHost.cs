@@ -1,6 +1,6 @@
 /// <summary>
 /// A headless engine with a fake clock, a capturing log and an empty preference store, a fresh
-/// save-state root and fresh process-wide managers. Dispose restores what it replaced.
+/// save-state root and fresh process-wide managers and glyph-sprite cache. Dispose restores what it replaced.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class GameTestHost : IDisposable
     {
         SoundManager.Instance.Dispose();
         NetworkManager.Instance.Dispose();
+        WorldTextPart.DestroyAllSprites();
     }
 
     public HeadlessHost Host { get; }

@@ -9,8 +9,10 @@ public static class GameContent
     {
         GameSortingLayers.Register();
         ShellArt.Register();
+        FontArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
+        Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
     }
 
     // The dialogs the scene registry creates on demand.
