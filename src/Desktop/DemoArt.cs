@@ -44,7 +44,7 @@ internal static class DemoArt
     /// <summary>Layered rock with wavy seams and pebbles: what the round mask cuts into.</summary>
     public static Sprite Rock()
     {
-        Color32[] strata = { Palette.Parchment, Palette.ParchmentDark, Palette.Clay, Palette.Earth, Palette.EarthDark };
+        Color32[] strata = { Palette.EarthDark, Palette.Earth, Palette.ParchmentDark, Palette.Clay, Palette.Earth };
         var c = new PixelCanvas(160, 144);
         for (int y = 0; y < c.Height; y++)
             for (int x = 0; x < c.Width; x++)

@@ -8,7 +8,7 @@ namespace Stratum.Engine.MonoGame;
 /// The desktop window and its loop: each tick polls input, steps the engine with the real time
 /// since the last tick (a fixed 1/60 s when a frame count is given), draws the frame into the
 /// logical screen and shows it letterboxed. Focus loss and minimising freeze the loop; closing
-/// the window pauses the game first (it saves there), then quits.
+/// the window, or the game asking to quit, pauses the game first (it saves there), then quits.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -56,7 +56,11 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         input = new WindowInput(host);
         screen = new LogicalScreen(GraphicsDevice, host.ScreenWidth, host.ScreenHeight);
         renderer = new FrameRenderer(GraphicsDevice);
+        host.AudioBackend = MonoGameAudioBackend.TryCreate();
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // Typed characters feed the focused text field; editing keys arrive as key presses.
+        Window.TextInput += (_, e) => host.TextInput(e.Character);
+        Application.QuitRequested += Exit;
         host.LoadSceneNow(options.StartScene);
     }
 
@@ -81,15 +85,18 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
-        lifecycle?.Activated();
+        if (lifecycle?.Activated() != true) return;
+        // The time spent away is not a frame: the first one back is as long as any other.
+        ResetElapsedTime();
+        Debug.Log("Window: back in front, the game resumes");
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         base.OnDeactivated(sender, args);
-        if (lifecycle == null) return;
-        lifecycle.Deactivated();
+        if (lifecycle?.Deactivated() != true) return;
         input!.Forget();
+        Debug.Log("Window: in the background, the game is paused");
     }
 
     protected override void Update(GameTime gameTime)
@@ -156,6 +163,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            Application.QuitRequested -= Exit;
             host?.Dispose();
             renderer?.Dispose();
             screen?.Dispose();

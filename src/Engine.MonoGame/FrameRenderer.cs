@@ -16,7 +16,8 @@ namespace Stratum.Engine.MonoGame;
 /// Draws the engine's draw list into the logical screen, following the list's contract: passes
 /// in camera order, each clearing its viewport, items in list order with straight alpha. Quads
 /// that share a texture, sampling and clipping go out in one batch. A tinted item is followed
-/// by its white silhouette in the tint colour. Masks write the stencil through an alpha test;
+/// by its white silhouette in the tint colour. Small textures share GPU pages, so neighbouring
+/// sprites of different textures still batch. Masks write the stencil through an alpha test;
 /// a single rectangular mask becomes a scissor instead.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
@@ -164,31 +165,31 @@ internal sealed class FrameRenderer : IDisposable
         {
             ref readonly var mask = ref list.Masks[index];
             if (mask.Texture.IsDestroyed) continue;
-            var texture = textures.Get(mask.Texture);
+            var region = textures.Get(mask.Texture);
             device.SamplerStates[0] = TextureCache.SamplerFor(mask.Texture);
-            maskEffect.Texture = texture;
+            maskEffect.Texture = region.Texture;
             // Texels strictly above the cut-off write; the test compares bytes.
             maskEffect.ReferenceAlpha = Math.Clamp((int)MathF.Floor(mask.AlphaCutoff * 255f), 0, 255);
-            PutQuad(0, texture, mask.Source, mask.TopLeft, mask.TopRight, mask.BottomRight, mask.BottomLeft, XnaColor.White);
+            PutQuad(0, region, mask.Source, mask.TopLeft, mask.TopRight, mask.BottomRight, mask.BottomLeft, XnaColor.White);
             maskEffect.CurrentTechnique.Passes[0].Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, 4, indices, 0, 2);
         }
     }
 
-    void Add(GpuTexture texture, SamplerState sampler, Clip clip, in DrawItem item, XnaColor color)
+    void Add(GpuRegion region, SamplerState sampler, Clip clip, in DrawItem item, XnaColor color)
     {
-        if (quadCount > 0 && (texture != batchTexture || sampler != batchSampler || clip != batchClip || quadCount == MaxQuads)) Flush();
-        batchTexture = texture;
+        if (quadCount > 0 && (region.Texture != batchTexture || sampler != batchSampler || clip != batchClip || quadCount == MaxQuads)) Flush();
+        batchTexture = region.Texture;
         batchSampler = sampler;
         batchClip = clip;
-        PutQuad(quadCount++, texture, item.Source, item.TopLeft, item.TopRight, item.BottomRight, item.BottomLeft, color);
+        PutQuad(quadCount++, region, item.Source, item.TopLeft, item.TopRight, item.BottomRight, item.BottomLeft, color);
     }
 
-    void PutQuad(int quad, GpuTexture texture, Stratum.Engine.Rect source, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, XnaColor color)
+    void PutQuad(int quad, GpuRegion region, Stratum.Engine.Rect source, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, XnaColor color)
     {
-        float iw = 1f / texture.Width, ih = 1f / texture.Height;
-        float u0 = source.X * iw, u1 = (source.X + source.Width) * iw;
-        float v0 = source.Y * ih, v1 = (source.Y + source.Height) * ih;
+        float iw = 1f / region.Texture.Width, ih = 1f / region.Texture.Height;
+        float u0 = (region.X + source.X) * iw, u1 = (region.X + source.X + source.Width) * iw;
+        float v0 = (region.Y + source.Y) * ih, v1 = (region.Y + source.Y + source.Height) * ih;
         int v = quad * 4;
         vertices[v] = new VertexPositionColorTexture(new XnaVector3(tl.X, tl.Y, 0f), color, new XnaVector2(u0, v0));
         vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(tr.X, tr.Y, 0f), color, new XnaVector2(u1, v0));

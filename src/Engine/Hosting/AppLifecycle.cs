@@ -17,18 +17,22 @@ public sealed class AppLifecycle
 
     public bool HasQuit { get; private set; }
 
-    public void Deactivated()
+    /// <summary>The window went away; false when it already was.</summary>
+    public bool Deactivated()
     {
-        if (IsFrozen || HasQuit) return;
+        if (IsFrozen || HasQuit) return false;
         IsFrozen = true;
         host.SendApplicationPause(true);
+        return true;
     }
 
-    public void Activated()
+    /// <summary>The window is back; false when it never went or the application has quit.</summary>
+    public bool Activated()
     {
-        if (!IsFrozen || HasQuit) return;
+        if (!IsFrozen || HasQuit) return false;
         IsFrozen = false;
         host.SendApplicationPause(false);
+        return true;
     }
 
     public void Closing()

@@ -8,8 +8,6 @@ internal sealed class ColliderRegistry
 {
     readonly List<BoxCollider2D> colliders = new();
 
-    public List<BoxCollider2D> All => colliders;
-
     public void Add(BoxCollider2D c)
     {
         if (c.RegistrySlot >= 0) return;

@@ -34,7 +34,7 @@ internal sealed class CanvasDrawPass
             {
                 if (g.RectTransform == null) continue;
                 sink.Begin(g, screen);
-                try { g.Populate(sink); }
+                try { g.PopulateInto(sink); }
                 catch (Exception e) { Debug.LogException(e); }
                 finally { sink.End(); }
             }

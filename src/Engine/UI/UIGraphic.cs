@@ -25,19 +25,10 @@ public abstract class UIGraphic : Behaviour
     /// <summary>The element's layout; null when the object was made with a plain transform (it then draws nothing).</summary>
     public RectTransform? RectTransform => Transform as RectTransform;
 
-    /// <summary>The nearest canvas at or above this object, or null.</summary>
-    public Canvas? Canvas
-    {
-        get
-        {
-            for (var t = Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<Canvas>() is { } c) return c;
-            return null;
-        }
-    }
-
     /// <summary>Adds this frame's quads; called only while the element draws.</summary>
-    protected internal abstract void Populate(UIQuadSink quads);
+    protected abstract void Populate(UIQuadSink quads);
+
+    internal void PopulateInto(UIQuadSink quads) => Populate(quads);
 
     /// <summary>Whether the screen point falls inside the element's rectangle (border included).</summary>
     internal bool Contains(Vector2 screen)

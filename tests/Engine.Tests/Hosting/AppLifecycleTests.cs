@@ -27,12 +27,12 @@ public sealed class AppLifecycleTests : IDisposable
     [Fact]
     public void GoingAwayAndComingBackSendEachEventOnceAndFreezeInBetween()
     {
-        lifecycle.Deactivated();
+        Assert.True(lifecycle.Deactivated());
         Assert.True(lifecycle.IsFrozen);
-        lifecycle.Deactivated(); // minimised after losing focus: still one pause
-        lifecycle.Activated();
+        Assert.False(lifecycle.Deactivated()); // minimised after losing focus: still one pause
+        Assert.True(lifecycle.Activated());
         Assert.False(lifecycle.IsFrozen);
-        lifecycle.Activated();
+        Assert.False(lifecycle.Activated());
         Assert.Equal(new[] { "pause(True)", "focus(False)", "focus(True)", "pause(False)" }, calls);
     }
 
@@ -40,7 +40,7 @@ public sealed class AppLifecycleTests : IDisposable
     public void ClosingPausesFirstThenQuitsAndIgnoresEverythingAfter()
     {
         lifecycle.Closing();
-        lifecycle.Activated();
+        Assert.False(lifecycle.Activated());
         lifecycle.Closing();
         Assert.Equal(new[] { "pause(True)", "focus(False)", "quit" }, calls);
         Assert.True(lifecycle.HasQuit);
