@@ -24,6 +24,9 @@ public partial class DataManager
         IntersAdsTime = TimeData.Create(11, 0);
         IntersAdsTime.SecLeftLimit = INTERS_ADS_SEC;
         RewardAdsTime = TimeData.Create(12, 0);
+        Player = PlayerData.Create(1, 0);
+        Tool = ToolControlData.Create(1, "tool");
+        Collection = CollectionControlData.Create(1);
 
         Security.Add(1, Game, false);
         Security.Add(99, Network, false);
@@ -36,8 +39,11 @@ public partial class DataManager
     public SecurityControlData Security { get; set; }
     public GameData Game { get; set; }
     public NetworkData Network { get; set; }
+    public PlayerData Player { get; set; }
+    public ToolControlData Tool { get; set; }
     public LongAmountData GoldAmount { get; set; }
     public LongAmountData GemAmount { get; set; }
+    public CollectionControlData Collection { get; set; }
     public TimeData PlayTime { get; set; }
     public TimeData IntersAdsTime { get; set; }
     public TimeData RewardAdsTime { get; set; }
