@@ -7,7 +7,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(DateTime? utcStart = null)
     {
         Host = new HeadlessHost(utcStart: utcStart);
-        DataManager.RemoveInstance();
+        Forget();
         DataManager.Status = DataManagerStatus.INIT;
     }
 
@@ -17,7 +17,14 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
-        DataManager.RemoveInstance();
+        Forget();
         Host.Dispose();
+    }
+
+    // A transfer preview left open by a test puts the device's instance back first, so both go.
+    static void Forget()
+    {
+        DataManager.RestoreTransfer();
+        DataManager.RemoveInstance();
     }
 }
