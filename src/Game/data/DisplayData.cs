@@ -206,7 +206,7 @@ public class DisplayData : Data, IRelationSave
         int ownId = _ownId.Value;
         Own = ownId < 0 ? null : DataManager.Instance.Museum.Current?.GetFossil(ownId);
         var fossil = _own?.Target;
-        if (fossil != null && fossil.DELETE_ColorId.Value >= 0) ColorId.Value = fossil.DELETE_ColorId.Value;
+        if (fossil != null && fossil.DELETE_ColorId >= 0) ColorId.Value = fossil.DELETE_ColorId;
         SetStand1PartList();
     }
 

@@ -241,7 +241,7 @@ public class MuseumData : LevelData<MuseumData>, IRelationSave
         _display2.RelationLoad(fileName);
         foreach (var cleaner in CleanerList) cleaner.RelationLoad();
         foreach (var own in Fossil.List)
-            if (own.Target != null) own.Target.DELETE_ColorId.Value = -1;
+            if (own.Target != null) own.Target.DELETE_ColorId = -1;
         MoveOldGoldList();
     }
 
