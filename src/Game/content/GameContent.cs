@@ -8,5 +8,7 @@ public static class GameContent
     public static void Register()
     {
         GameSortingLayers.Register();
+        DesignData.Register();
+        GameText.Load();
     }
 }
