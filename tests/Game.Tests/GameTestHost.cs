@@ -1,12 +1,14 @@
 /// <summary>
-/// A headless engine with a fake clock, a capturing log and an empty preference store, and a fresh
-/// save-state root. Dispose restores what it replaced.
+/// A headless engine with a fake clock, a capturing log and an empty preference store, the game's
+/// design data (the records fill themselves from it), and a fresh save-state root. Dispose
+/// restores what it replaced.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(DateTime? utcStart = null)
     {
         Host = new HeadlessHost(utcStart: utcStart);
+        DesignData.Register();
         Forget();
         DataManager.Status = DataManagerStatus.INIT;
     }

@@ -200,10 +200,12 @@ public class DisplayData : Data, IRelationSave
     }
 
     // The fossil shown comes back from the museum's owned fossils; a fossil that still carries the
-    // colour it had before colours belonged to displays hands it over.
+    // colour it had before colours belonged to displays hands it over. The link of an earlier load
+    // is dropped without touching its fossil, which the same load may have given to another display.
     void LoadAfter()
     {
         int ownId = _ownId.Value;
+        _own = null;
         Own = ownId < 0 ? null : DataManager.Instance.Museum.Current?.GetFossil(ownId);
         var fossil = _own?.Target;
         if (fossil != null && fossil.DELETE_ColorId >= 0) ColorId.Value = fossil.DELETE_ColorId;

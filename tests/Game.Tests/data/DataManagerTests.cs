@@ -86,7 +86,9 @@ public class DataManagerTests
         layout.List[0].Display1.OwnId = 0;
         layout.List[0].Display1.ColorId = 6;
         museum.SetLayoutEntity(layout, false);
-        dm.Collection.Add(1305, true);
+        dm.Collection.AddPieceCnt(1406, 1305, true);
+        dm.Collection.AddPieceCnt(1406, 1306, true);
+        dm.Collection.AddPartCnt(1305, 2, true);
     }
 
     static string Snapshot(DataManager dm)
@@ -106,7 +108,7 @@ public class DataManagerTests
             string.Join(",", museum.GetFloor(1)!.DisplayList.Select(d => d.Id)),
             custom.Own?.Target?.Id, custom.ColorId.Value, museum.GetDisplay(101)!.Own?.Id ?? -1,
             string.Join(",", museum.Fossil.List.Select(o => o.Target!.Id)),
-            string.Join(",", dm.Collection.List.Select(c => c.TargetId)));
+            string.Join(",", dm.Collection.List.Select(c => $"{c.TargetId}:{c.Target?.PartCnt}:{string.Join("/", c.PieceTargetIdList)}")));
     }
 
     [Fact]
@@ -196,7 +198,7 @@ public class DataManagerTests
         preview.SaveEnable = true;
         Assert.True(preview.Save(DataType.BASE));
         Assert.True(EncPlayerPrefs.HasKey(DataManager.KEY_IS_PREFS_SAVE));
-        Assert.Equal("1_2_2_0,2_2_3_0/3_2_2_0,4_2_3_0/5_3_2_0/6_3_3_0", EncPlayerPrefs.GetString("museum_1_list_1_floor_1_list_1_LayoutStr", ""));
+        Assert.Equal("1_2_2_1,2_2_3_1/3_2_2_1,4_2_3_1/5_3_2_1/6_3_3_1", EncPlayerPrefs.GetString("museum_1_list_1_floor_1_list_1_LayoutStr", ""));
 
         DataManager.RestoreTransfer();
         Assert.Same(device, Dm);

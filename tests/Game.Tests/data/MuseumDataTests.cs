@@ -60,6 +60,17 @@ public class MuseumDataTests
         Assert.True(museum.IsLayoutRelease);
     }
 
+    [Fact]
+    public void Items_open_with_the_second_completion_in_the_collection()
+    {
+        using var t = new GameTestHost();
+        var collection = DataManager.Instance.Collection;
+        collection.AddCompCnt(1201, true);
+        Assert.False(Museum.IsItemRelease);
+        collection.AddCompCnt(1305, true);
+        Assert.True(Museum.IsItemRelease);
+    }
+
     [Theory]
     [InlineData(4, 12)]
     [InlineData(16, 48)]
@@ -157,5 +168,24 @@ public class MuseumDataTests
         var slot = layout.List[0].Display1;
         Assert.Equal((0, 7), (slot.OwnId, slot.ColorId));
         Assert.Equal((-1, 1), (layout.List[0].Display2.OwnId, layout.List[0].Display2.ColorId));
+    }
+
+    [Theory]
+    [InlineData("", "30,1,2,0,0")]
+    [InlineData("7,7,7,0,1", "7,7,7,0,1")]
+    public void Coins_of_older_versions_move_to_room_1_unless_it_has_its_own(string floor1, string expected)
+    {
+        using var t = new GameTestHost();
+        var dm = DataManager.Instance;
+        EncPlayerPrefs.SetString("museum_1_list_1_GoldListStr", "30,1,2,0,0");
+        EncPlayerPrefs.SetString("museum_1_list_1_floor_1_list_1_GoldListStr", floor1);
+        dm.IsPrefsSave = true;
+        dm.Museum.Load();
+        Assert.Equal("30,1,2,0,0", Museum.GetMoneyEtList().Single().GetCsvString());
+        Assert.Equal(expected, Museum.GetFloor(1)!.GoldListStr.Value);
+
+        dm.Museum.Save();
+        Assert.Equal("", EncPlayerPrefs.GetString("museum_1_list_1_GoldListStr", "?"));
+        Assert.Equal(expected, EncPlayerPrefs.GetString("museum_1_list_1_floor_1_list_1_GoldListStr", "?"));
     }
 }
