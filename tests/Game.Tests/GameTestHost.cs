@@ -1,16 +1,23 @@
 /// <summary>
 /// A headless engine with a fake clock, a capturing log and an empty preference store, the game's
-/// design data (the records fill themselves from it), and a fresh save-state root. Dispose
-/// restores what it replaced.
+/// content (the records fill themselves from its design data), a fresh save-state root and fresh
+/// process-wide managers. Dispose restores what it replaced.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(DateTime? utcStart = null)
     {
         Host = new HeadlessHost(utcStart: utcStart);
-        DesignData.Register();
+        GameContent.Register();
         Forget();
         DataManager.Status = DataManagerStatus.INIT;
+        ForgetManagers();
+    }
+
+    static void ForgetManagers()
+    {
+        SoundManager.Instance.Dispose();
+        NetworkManager.Instance.Dispose();
     }
 
     public HeadlessHost Host { get; }
@@ -20,6 +27,7 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         Forget();
+        ForgetManagers();
         Host.Dispose();
     }
 

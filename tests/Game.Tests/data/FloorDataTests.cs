@@ -105,4 +105,41 @@ public class FloorDataTests
         floor.RelationSave("");
         Assert.Equal("", EncPlayerPrefs.GetString("museum_1_list_1_floor_1_list_4_LayoutStr", "?"));
     }
+
+    [Fact]
+    public void The_coins_lying_in_the_world_room_are_saved_in_their_order()
+    {
+        using var t = new GameTestHost();
+        EncPlayerPrefs.SetString("museum_1_list_1_floor_1_list_2_GoldListStr", "1,1,1,0,0");
+        var floor = LoadedFloor(2);
+
+        var reference = new GameObject("reference").AddComponent<GameReference>();
+        reference.Museum = new GameObject("museum").AddComponent<GameMuseum>();
+        var room = new GameObject("room2").AddComponent<GameMuseumRoom>();
+        room.Id = 2;
+        reference.Museum.RoomList.Add(room);
+        var display = new GameObject("display").AddComponent<GameDisplay>();
+        display.DisplayId = 203;
+        room.MoneyList = new List<GameMoney>
+        {
+            Money(30, new Vector3(-12.5f, 45.9f, 3f), MoneyType.MONEY, display),
+            Money(500, new Vector3(8f, -20.2f, 0f), MoneyType.MONEY_BAG, null),
+        };
+
+        floor.RelationSave("");
+        Assert.Equal("30,-12,45,203,0/500,8,-20,0,1", EncPlayerPrefs.GetString("museum_1_list_1_floor_1_list_2_GoldListStr", "?"));
+        room.MoneyList.Clear();
+        floor.RelationSave("");
+        Assert.Equal("", EncPlayerPrefs.GetString("museum_1_list_1_floor_1_list_2_GoldListStr", "?"));
+    }
+
+    static GameMoney Money(int gold, Vector3 localPos, MoneyType type, GameDisplay? display)
+    {
+        var money = new GameObject("money").AddComponent<GameMoney>();
+        money.Gold = gold;
+        money.Type = type;
+        money.JoinedDisplay = display;
+        money.Transform.LocalPosition = localPos;
+        return money;
+    }
 }
