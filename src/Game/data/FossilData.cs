@@ -205,9 +205,7 @@ public class FossilData : InfoData, IOwnTargetSave
     public static List<int> GetSecretIdxList(int length, int per)
     {
         var order = SecretOrder.Where(i => i < length).ToList();
-        // Shown characters in exact arithmetic: per / (100 / length) in floats leaves one hidden at
-        // 100 % for lengths such as 3 and 7.
-        int shown = length <= 0 ? 0 : (int)Math.Floor((double)per * length / 100);
+        int shown = (int)MathF.Floor(per / (100f / length));
         var hidden = order.Take(Math.Clamp(length - shown, 0, order.Count)).ToList();
         hidden.Sort();
         return hidden;
