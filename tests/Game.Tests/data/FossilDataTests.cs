@@ -97,11 +97,19 @@ public sealed class FossilDataTests : IDisposable
         dt.OwnPercent = 100;
         Assert.Equal(FossilGroup.PTEROSAURIA, dt.Group);
         Assert.Equal(new Color(0.52f, 0.87f, 1f), dt.GroupColor);
-        Localization.CurrentLanguage = "en";
-        Assert.Equal("Pterosaurs", dt.GroupName);
-        Assert.Equal("Ventipterus", dt.NameRaw);
-        Localization.CurrentLanguage = "ja";
-        Assert.Equal("ヴェンティプテルス", dt.NameRaw);
+        var language = Localization.CurrentLanguage;
+        try
+        {
+            Localization.CurrentLanguage = "en";
+            Assert.Equal("Pterosaurs", dt.GroupName);
+            Assert.Equal("Ventipterus", dt.NameRaw);
+            Localization.CurrentLanguage = "ja";
+            Assert.Equal("ヴェンティプテルス", dt.NameRaw);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = language;
+        }
     }
 
     [Fact]
