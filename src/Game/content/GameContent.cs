@@ -13,6 +13,8 @@ public static class GameContent
         GameMaterials.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
+        DesignData.Register();
+        GameText.Load();
     }
 
     // The dialogs the scene registry creates on demand.

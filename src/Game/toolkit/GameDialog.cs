@@ -115,7 +115,7 @@ public class GameDialog : ObjectBase
         return dialog;
     }
 
-    /// <summary>The template of a plain dialog: the cover and a framed panel with the title.</summary>
+    /// <summary>The template of a plain dialog: the cover and a paper sheet with the title.</summary>
     protected static GameObject BuildTemplate<T>(string name, string title) where T : GameDialog
     {
         var root = new GameObject(name);
@@ -123,8 +123,8 @@ public class GameDialog : ObjectBase
         var layer = DialogParts.LayerFor(name);
         Cover.Build(root.Transform, layer);
         var panel = DialogParts.Child(root.Transform, "Panel");
-        DialogParts.AddSprite(panel, ShellArt.DialogFrame, layer, 1, new Vector2(300f, 380f));
-        DialogParts.AddTitle(panel.Transform, title, layer, 2, 176f);
+        DialogParts.AddSprite(panel, ShellArt.Paper, layer, 1, new Vector2(320f, 420f));
+        DialogParts.AddTitle(panel.Transform, title, layer, 2, 196f);
         return root;
     }
 }

@@ -122,6 +122,8 @@ public sealed class LumeriaUtilsTests : IDisposable
         Assert.Equal(b, LUtils.Nearest(a, b, new Vector2(15, 3)));
         Assert.Equal(a, LUtils.Nearest(a, b, new Vector2(-2, -3)));
         Assert.Equal(new Vector2(5, 0), LUtils.Nearest(a, b, new Vector2(5, 4)));
+        Assert.Equal(a, LUtils.Nearest(a, a, new Vector2(5, 4)));
+        Assert.Equal(Vector2.Zero, new LUtils.Corner().Nearest(new Vector2(3, 3)));
 
         var list = new List<Vector2> { new(10, 0), new(3, 0), new(3.5f, 0), new(-4, 0) };
         Assert.Equal(new Vector2(3, 0), LUtils.Nearest(Vector2.Zero, list));
