@@ -1,6 +1,7 @@
 /// <summary>
-/// A headless engine with a fake clock, a capturing log and an empty preference store, a fresh
-/// save-state root and fresh process-wide managers. Dispose restores what it replaced.
+/// A headless engine with a fake clock, a capturing log and an empty preference store, the game's
+/// content (the records fill themselves from its design data), a fresh save-state root and fresh
+/// process-wide managers and glyph-sprite cache. Dispose restores what it replaced.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
@@ -8,7 +9,7 @@ public sealed class GameTestHost : IDisposable
     {
         Host = new HeadlessHost(screenWidth, screenHeight, utcStart);
         GameContent.Register();
-        DataManager.RemoveInstance();
+        Forget();
         DataManager.Status = DataManagerStatus.INIT;
         ForgetManagers();
     }
@@ -17,6 +18,7 @@ public sealed class GameTestHost : IDisposable
     {
         SoundManager.Instance.Dispose();
         NetworkManager.Instance.Dispose();
+        WorldTextPart.DestroyAllSprites();
     }
 
     public HeadlessHost Host { get; }
@@ -25,8 +27,15 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
-        DataManager.RemoveInstance();
+        Forget();
         ForgetManagers();
         Host.Dispose();
+    }
+
+    // A transfer preview left open by a test puts the device's instance back first, so both go.
+    static void Forget()
+    {
+        DataManager.RestoreTransfer();
+        DataManager.RemoveInstance();
     }
 }

@@ -9,8 +9,12 @@ public static class GameContent
     {
         GameSortingLayers.Register();
         ShellArt.Register();
+        FontArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
+        Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
+        DesignData.Register();
+        GameText.Load();
     }
 
     // The dialogs the scene registry creates on demand.

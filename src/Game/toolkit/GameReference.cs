@@ -14,6 +14,8 @@ public class GameReference : BaseReference<GameReference>
     public Transform? OverlayTf;
     /// <summary>The holder of the transfer-id text input.</summary>
     public NativeUI? NativeUI;
+    /// <summary>The museum world.</summary>
+    public GameMuseum? Museum;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;
