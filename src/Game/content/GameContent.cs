@@ -10,6 +10,7 @@ public static class GameContent
         GameSortingLayers.Register();
         ShellArt.Register();
         FontArt.Register();
+        ToolkitArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
