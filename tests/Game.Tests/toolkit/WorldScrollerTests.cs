@@ -175,8 +175,14 @@ public sealed class WorldScrollerTests : IDisposable
     {
         Fill(10);
         var below = rows[4];  // content y -270: outside a window 200 high
+        var label = new GameObject("Label").AddComponent<WorldText>();
+        label.Transform.SetParent(below.Transform, false);
+        label.Text = "Row 4";
+        scroller.ClearInit();
+        scroller.Init();
         Assert.True(rows[0].Collider.Enabled);
         Assert.False(below.Collider.Enabled);
+        Assert.False(label.Enabled);
         int clicks = 0;
         below.OnClick += () => clicks++;
         f.Tap(new Vector2(0f, WindowTop - 270f));
@@ -184,6 +190,7 @@ public sealed class WorldScrollerTests : IDisposable
 
         scroller.UpdateContentsPositionY(120f);
         Assert.True(below.Collider.Enabled);
+        Assert.True(label.Enabled);
         Assert.False(rows[0].Collider.Enabled);
         f.Tap(new Vector2(0f, WindowTop - 270f + 120f));
         Assert.Equal(1, clicks);
