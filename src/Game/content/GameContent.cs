@@ -11,9 +11,11 @@ public static class GameContent
         ShellArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
+        GroupTextArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
+        Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         DesignData.Register();
         GameText.Load();
     }
