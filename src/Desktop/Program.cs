@@ -17,6 +17,7 @@ Settings.Load(dataFolder);
 GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
+GalleryScene.Register();
 var scene = options.Scene ?? DemoScene.Name;
 if (!SceneManager.IsRegistered(scene))
 {

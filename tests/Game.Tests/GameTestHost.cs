@@ -19,6 +19,8 @@ public sealed class GameTestHost : IDisposable
         SoundManager.Instance.Dispose();
         NetworkManager.Instance.Dispose();
         WorldTextPart.DestroyAllSprites();
+        // A press left open by one test must not own the touch in the next.
+        WorldButton.IsTapping = false;
     }
 
     public HeadlessHost Host { get; }

@@ -70,7 +70,6 @@ public sealed class ToolkitFixture : IDisposable
 
     public void Dispose()
     {
-        WorldButton.IsTapping = false;
         T.Dispose();
     }
 }
