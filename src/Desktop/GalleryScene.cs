@@ -27,8 +27,10 @@ internal static class GalleryScene
 
     static void Build()
     {
-        // No loading step runs before this scene; the controls need a loaded save state.
+        // No loading step runs before this scene; the controls need a loaded save state. The list
+        // and labels are English, whatever the system's language; the language block shows all five.
         DataManager.Status = DataManagerStatus.SUCCESS;
+        Localization.CurrentLanguage = Localization.English;
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.OrthographicSize = 320f;
@@ -54,9 +56,8 @@ internal static class GalleryScene
         Buttons(root, driver);
         FossilList(root);
         Panel(root, new Vector2(92f, 48f), new Vector2(170f, 230f));
-        var language = Localization.CurrentLanguage;
         Languages(root, new Vector2(20f, 142f));
-        Localization.CurrentLanguage = language;
+        Localization.CurrentLanguage = Localization.English;
         Settings(root, driver);
         Tabs(root);
     }
