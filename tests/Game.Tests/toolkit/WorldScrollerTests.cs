@@ -212,6 +212,20 @@ public sealed class WorldScrollerTests : IDisposable
         Assert.Equal(-(200f - 200f * 200f / 600f), bar.Transform.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void The_bar_measures_the_scroll_from_the_windows_top_wherever_the_window_lies()
+    {
+        Fill(10);
+        scroller.MaskBounds = new Bounds(Vector3.Zero, new Vector3(200f, 200f, 0f));
+        scroller.Refresh();
+        var bar = scroller.Transform.Find("Bar")!.GetComponent<SpriteRenderer>()!;
+
+        scroller.UpdateContentsPositionY(100f);
+        Assert.Equal(100f, bar.Transform.LocalPosition.Y, 3);
+        scroller.UpdateContentsPositionY(500f);
+        Assert.Equal(100f - (200f - 200f * 200f / 600f), bar.Transform.LocalPosition.Y, 3);
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(0f)]
