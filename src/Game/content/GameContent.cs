@@ -9,8 +9,12 @@ public static class GameContent
     {
         GameSortingLayers.Register();
         ShellArt.Register();
+        FontArt.Register();
+        GroupTextArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
+        Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
+        Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         DesignData.Register();
         GameText.Load();
     }

@@ -40,14 +40,21 @@ public static class SceneRegistries
     }
 
     /// <summary>
-    /// The shared assets that exist so far: the UI atlas, button faces, reward marks and materials.
-    /// The visitors' and animals' animation sets, the world and dig-screen templates, the museum,
-    /// map, dig-screen and fossil atlases and the sprite fonts join as their subsystems arrive.
+    /// The shared assets that exist so far: the UI atlas, the sprite fonts and their mosaic glyph,
+    /// button faces, reward marks and materials. The visitors' and animals' animation sets, the
+    /// world and dig-screen templates and the museum, map, dig-screen and fossil atlases join as
+    /// their subsystems arrive.
     /// </summary>
     public static GameResource AddGameResource()
     {
         var res = new GameObject("GameResource").AddComponent<GameResource>();
         res.UIAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
+        res.TextPartSpecialPrefab = Resources.Load<GameObject>(WorldTextPartSpecial.TemplatePath);
+        res.StandardEnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardEnFontAtlas);
+        res.StandardJaFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardJaFontAtlas);
+        res.StandardZhCnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardZhCnFontAtlas);
+        res.StandardZhTwFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardZhTwFontAtlas);
+        res.StandardKoFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardKoFontAtlas);
         res.ResearchFossilMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.ResearchFossil));
         res.DisplayMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Display));
         res.OverlayMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay));
