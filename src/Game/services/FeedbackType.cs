@@ -1,4 +1,4 @@
-/// <summary>Strength of a haptic pulse.</summary>
+/// <summary>The strength of a haptic pulse.</summary>
 public enum FeedbackType
 {
     Light = 1,
