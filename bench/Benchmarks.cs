@@ -6,5 +6,6 @@ public static class Benchmarks
     public static readonly IReadOnlyList<Func<IBenchmark>> All = new Func<IBenchmark>[]
     {
         () => new FrameStepBenchmark(),
+        () => new SoundSynthesisBenchmark(),
     };
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stratum.Engine;
 
 /// <summary>
@@ -15,6 +17,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public static Envelope Strike(float ring) => new(0.003f, ring, 0f, Math.Min(0.05f, ring), Curved: true);
 
     /// <summary>The level <paramref name="t"/> seconds into a note held for <paramref name="held"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)] // called for every sample of every note
     public float LevelAt(float t, float held)
     {
         if (t < 0f) return 0f;

@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Stratum.Engine;
 
 /// <summary>
-/// Builds a mono clip from tones, sweeps, noise, chords and melodies laid on a timeline of
-/// seconds and added together, then shaped as a whole by filters, echo and reverb. Everything is
+/// Builds a mono clip from tones, glides, vibratos, FM tones, noise, chords and melodies laid on
+/// a timeline of seconds and added together, then shaped as a whole by filters, echo and reverb. Everything is
 /// computed from its arguments alone (noise from its seed), so the same calls give the same samples.
 ///
 /// Sound past the end of the timeline is cut off; in a <see cref="Looping"/> synthesizer it comes
@@ -17,10 +19,23 @@ public sealed class Synthesizer
     /// <summary>The filter resonance (Q) that adds no peak at the cutoff.</summary>
     public const float FlatResonance = 0.7071f;
 
+    // Envelopes, glides, vibratos and moving filters are worked out every this many samples
+    // (0.7 ms at 22,050 Hz) and followed in straight steps between: far quicker, and too fine
+    // to hear.
+    const int ControlSteps = 16;
+
     // How long a vibrato takes to reach its full depth: held notes start steady, as a player's do.
     const float VibratoOnset = 0.25f;
 
-    readonly float[] mix;
+    readonly int length;
+
+    // The timeline's samples so far. A looping mix holds all of them from the start; any other
+    // grows as sound is written, so a short note on a long timeline costs only its own length.
+    float[] mix;
+
+    // One past the last sample anything was written to, so that mixing a short sound into a long
+    // timeline does not add its silent remainder.
+    int soundEnd;
 
     public Synthesizer(float seconds, int sampleRate = DefaultSampleRate, bool looping = false)
     {
@@ -28,11 +43,12 @@ public sealed class Synthesizer
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
         Looping = looping;
-        mix = new float[(int)MathF.Ceiling(seconds * sampleRate)];
+        length = (int)MathF.Ceiling(seconds * sampleRate);
+        mix = looping ? new float[length] : Array.Empty<float>();
     }
 
     public int SampleRate { get; }
-    public float Seconds => (float)mix.Length / SampleRate;
+    public float Seconds => (float)length / SampleRate;
 
     /// <summary>Whether sound past the end comes round to the start (a seamless loop) rather than being cut off.</summary>
     public bool Looping { get; }
@@ -144,7 +160,8 @@ public sealed class Synthesizer
     {
         ArgumentNullException.ThrowIfNull(other);
         if (other.SampleRate != SampleRate) throw new ArgumentException($"The other mix runs at {other.SampleRate} Hz, this one at {SampleRate} Hz.", nameof(other));
-        Add(other == this ? (float[])mix.Clone() : other.mix, (int)MathF.Round(start * SampleRate), gain);
+        ReadOnlySpan<float> source = other == this ? mix[..soundEnd] : other.mix.AsSpan(0, other.soundEnd);
+        Add(source, (int)MathF.Round(start * SampleRate), gain);
         return this;
     }
 
@@ -168,14 +185,14 @@ public sealed class Synthesizer
         if (!(delay > 0f)) throw new ArgumentOutOfRangeException(nameof(delay), delay, "The delay must be positive.");
         if (!(feedback > 0f && feedback < 1f)) throw new ArgumentOutOfRangeException(nameof(feedback), feedback, "The feedback must be between 0 and 1.");
         int step = Math.Max(1, (int)MathF.Round(delay * SampleRate));
-        var dry = (float[])mix.Clone();
+        var dry = mix[..soundEnd];
         float level = feedback;
         // Repeats below a thousandth are lost in 16 bits anyway.
         for (int k = 1; k <= 64 && level >= 0.001f; k++, level *= feedback)
         {
             long shift = (long)k * step;
-            if (!Looping && shift >= mix.Length) break;
-            Add(dry, (int)(Looping ? shift % mix.Length : shift), level);
+            if (!Looping && shift >= length) break;
+            Add(dry, (int)(Looping ? shift % length : shift), level);
         }
         return this;
     }
@@ -187,11 +204,19 @@ public sealed class Synthesizer
     public Synthesizer Reverb(float decay, float wet)
     {
         if (!(decay > 0f)) throw new ArgumentOutOfRangeException(nameof(decay), decay, "The decay must be positive.");
+        Reserve(length);
         var room = new Room(SampleRate, decay);
-        // A loop first runs once round to fill the room, so its start hears its own end.
+        // A loop first fills the room with what comes before its start, round and round for
+        // twice the decay (120 dB down: the empty room is forgotten), so its start hears the
+        // end's tail.
         if (Looping)
-            foreach (var s in mix) room.Process(s);
-        for (int i = 0; i < mix.Length; i++) mix[i] += wet * room.Process(mix[i]);
+        {
+            int before = (int)(2f * decay * SampleRate);
+            room.Listen(mix.AsSpan(length - before % length));
+            for (int round = 0; round < before / length; round++) room.Listen(mix);
+        }
+        room.Play(mix, wet);
+        soundEnd = length;
         return this;
     }
 
@@ -209,7 +234,8 @@ public sealed class Synthesizer
     public AudioClip ToClip(string name)
     {
         float peak = Peak();
-        var samples = (float[])mix.Clone();
+        var samples = new float[length];
+        mix.CopyTo(samples, 0);
         if (peak > 1f)
             for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i] / peak, -1f, 1f);
         return new AudioClip(name, samples, 1, SampleRate);
@@ -230,73 +256,119 @@ public sealed class Synthesizer
     void Filter(float cutoff, float resonance, bool high)
     {
         CheckFrequency(cutoff);
+        Reserve(length);
         var filter = new StateVariableFilter(cutoff, resonance, SampleRate);
-        // A loop first runs once round, so the filter meets its start already carrying its end.
+        // A loop first runs through its last second, so the filter meets the start already carrying the end.
         if (Looping)
-            foreach (var s in mix) filter.Process(s);
+            for (int i = Math.Max(0, mix.Length - SampleRate); i < mix.Length; i++) filter.Process(mix[i]);
         for (int i = 0; i < mix.Length; i++)
         {
             filter.Process(mix[i]);
             mix[i] = high ? filter.High : filter.Low;
         }
+        soundEnd = mix.Length; // a filter rings on past the sound
     }
 
-    void Add(float[] source, int first, float gain)
+    void Reserve(int end)
     {
-        int n = mix.Length;
+        if (end <= mix.Length) return;
+        Array.Resize(ref mix, Math.Min(length, Math.Max(end, mix.Length * 2)));
+    }
+
+    void Add(ReadOnlySpan<float> source, int first, float gain)
+    {
+        if (source.Length == 0) return;
         if (Looping)
         {
+            int n = length;
             int at = (int)(((long)first % n + n) % n);
             for (int i = 0; i < source.Length; i++)
             {
                 mix[at] += source[i] * gain;
                 if (++at == n) at = 0;
             }
+            soundEnd = n;
             return;
         }
-        for (int i = Math.Max(0, -first); i < source.Length; i++)
-        {
-            int at = first + i;
-            if (at >= n) break;
-            mix[at] += source[i] * gain;
-        }
+        int last = (int)Math.Min(length, (long)first + source.Length);
+        if (last <= 0) return;
+        Reserve(last);
+        for (int at = Math.Max(0, first); at < last; at++) mix[at] += source[at - first] * gain;
+        soundEnd = Math.Max(soundEnd, last);
     }
 
     void Render<T>(float start, float held, Envelope envelope, float gain, T source) where T : struct, ISource
     {
         if (held < 0f) throw new ArgumentOutOfRangeException(nameof(held), held, "A duration cannot be negative.");
-        int n = mix.Length;
+        int n = length;
         int first = (int)MathF.Round(start * SampleRate);
         int count = (int)MathF.Ceiling((held + Math.Max(0f, envelope.Release)) * SampleRate);
-        int at = Looping ? (int)(((long)first % n + n) % n) : first;
-        for (int i = 0; i < count; i++)
+        if (!Looping)
         {
-            if (!Looping && at >= n) break;
-            float t = (float)i / SampleRate;
-            float level = envelope.LevelAt(t, held);
-            float value = source.Next(t, level) * level * gain;
-            if (at >= 0) mix[at] += value;
-            if (++at == n && Looping) at = 0;
+            // Past the end nothing is heard; before the start the sound still runs on, unheard.
+            count = (int)Math.Min(count, (long)n - first);
+            if (count <= 0) return;
+            Reserve(first + count);
         }
+        var samples = mix;
+        int at = Looping ? (int)(((long)first % n + n) % n) : first;
+        float step = 1f / SampleRate;
+        for (int block = 0; block < count; block += ControlSteps)
+        {
+            // Exact at the first and last sample of each block, straight between.
+            int last = Math.Min(count, block + ControlSteps) - 1;
+            float level = envelope.LevelAt(block * step, held);
+            float slope = last > block ? (envelope.LevelAt(last * step, held) - level) / (last - block) : 0f;
+            source.Control(block * step);
+            for (int i = block; i <= last; i++)
+            {
+                float value = source.Next(level) * level * gain;
+                if (at >= 0) samples[at] += value;
+                if (++at == n) at = 0;
+                level += slope;
+            }
+        }
+        soundEnd = Looping ? n : Math.Max(soundEnd, first + count);
     }
 
-    static float Oscillate(Waveform wave, double phase) => wave switch
+    // A sine by table: linear steps between 4,096 points are within 3e-7 of the curve, far below
+    // what 16 bits can hold, and many times quicker than the library sine.
+    const int SineSteps = 4096;
+    static readonly float[] SineTable = Enumerable.Range(0, SineSteps + 1).Select(i => (float)Math.Sin(2 * Math.PI * i / SineSteps)).ToArray();
+
+    /// <summary>
+    /// The sine of a phase in turns (any value; only its fraction counts). The sources hold the
+    /// table themselves: a static read inside the sample loops would keep them from being inlined.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Sine(float[] table, double turns)
     {
-        Waveform.Sine => (float)Math.Sin(2 * Math.PI * phase),
+        double x = (turns - Math.Floor(turns)) * SineSteps;
+        int i = (int)x;
+        float low = table[i];
+        return low + (float)(x - i) * (table[i + 1] - low);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Oscillate(float[] table, Waveform wave, double phase) => wave switch
+    {
+        Waveform.Sine => Sine(table, phase),
         Waveform.Square => phase < 0.5 ? 1f : -1f,
         Waveform.Triangle => (float)(1 - 4 * Math.Abs(phase - 0.5)),
         _ => (float)(2 * phase - 1),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static double Advance(double phase, double step)
     {
         phase += step;
-        return phase - Math.Floor(phase);
+        return phase >= 1.0 ? phase - Math.Floor(phase) : phase;
     }
 
     static uint NoiseSeed(uint seed) => seed == 0 ? 0x9E3779B9u : seed;
 
     // xorshift32: cheap, and the same on every machine.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float White(ref uint state)
     {
         state ^= state << 13;
@@ -308,16 +380,23 @@ public sealed class Synthesizer
     /// <summary>One sample after another of a sound; <c>level</c> is the envelope's at that moment.</summary>
     interface ISource
     {
-        float Next(float t, float level);
+        /// <summary>Called every <see cref="ControlSteps"/> samples with the time into the note, for what changes slowly.</summary>
+        void Control(float t);
+
+        float Next(float level);
     }
 
     struct ToneSource(Waveform wave, double step) : ISource
     {
+        readonly float[] sine = SineTable;
         double phase;
 
-        public float Next(float t, float level)
+        public void Control(float t) { }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Next(float level)
         {
-            var value = Oscillate(wave, phase);
+            var value = Oscillate(sine, wave, phase);
             phase = Advance(phase, step);
             return value;
         }
@@ -325,41 +404,58 @@ public sealed class Synthesizer
 
     struct SweepSource(Waveform wave, float from, float to, float duration, int sampleRate) : ISource
     {
+        readonly float[] sine = SineTable;
         readonly double ratio = to / (double)from;
         double phase;
+        double step;
 
-        public float Next(float t, float level)
+        public void Control(float t) =>
+            step = (duration > 0f && t < duration ? from * Math.Pow(ratio, t / duration) : to) / sampleRate;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Next(float level)
         {
-            double f = duration > 0f && t < duration ? from * Math.Pow(ratio, t / duration) : to;
-            var value = Oscillate(wave, phase);
-            phase = Advance(phase, f / sampleRate);
+            var value = Oscillate(sine, wave, phase);
+            phase = Advance(phase, step);
             return value;
         }
     }
 
     struct VibratoSource(Waveform wave, float frequency, float rate, float depth, int sampleRate) : ISource
     {
+        readonly float[] sine = SineTable;
         double phase;
+        double step;
 
-        public float Next(float t, float level)
+        public void Control(float t)
         {
-            double swing = depth * Math.Min(1.0, t / VibratoOnset) * Math.Sin(2 * Math.PI * rate * t);
-            double f = frequency * Math.Exp(swing * (Math.Log(2) / 12));
-            var value = Oscillate(wave, phase);
-            phase = Advance(phase, f / sampleRate);
+            double swing = depth * Math.Min(1.0, t / VibratoOnset) * Sine(sine, rate * t);
+            step = frequency * Math.Exp(swing * (Math.Log(2) / 12)) / sampleRate;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Next(float level)
+        {
+            var value = Oscillate(sine, wave, phase);
+            phase = Advance(phase, step);
             return value;
         }
     }
 
     struct FmSource(double step, float ratio, float index) : ISource
     {
+        readonly float[] sine = SineTable;
         double carrier;
         double modulator;
 
-        public float Next(float t, float level)
+        public void Control(float t) { }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Next(float level)
         {
-            double bend = index * level * Math.Sin(2 * Math.PI * modulator);
-            var value = (float)Math.Sin(2 * Math.PI * carrier + bend);
+            // The bend is in radians; the table takes turns.
+            double bend = index * level * Sine(sine, modulator) / (2 * Math.PI);
+            var value = Sine(sine, carrier + bend);
             carrier = Advance(carrier, step);
             modulator = Advance(modulator, step * ratio);
             return value;
@@ -372,7 +468,10 @@ public sealed class Synthesizer
         readonly float smooth = Math.Clamp(brightness, 0.01f, 1f);
         float last;
 
-        public float Next(float t, float level)
+        public void Control(float t) { }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Next(float level)
         {
             last += smooth * (White(ref state) - last);
             return last;
@@ -385,64 +484,81 @@ public sealed class Synthesizer
         StateVariableFilter filter = new(from, resonance, sampleRate);
         readonly double ratio = to / (double)from;
 
-        public float Next(float t, float level)
+        public void Control(float t)
         {
             if (ratio != 1.0 && duration > 0f)
                 filter.SetCutoff((float)(t < duration ? from * Math.Pow(ratio, t / duration) : to));
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Next(float level)
+        {
             filter.Process(White(ref state));
             return filter.Band;
         }
     }
 
     /// <summary>Four damped feedback combs side by side, then two all-passes in a row to smear their echoes.</summary>
-    sealed class Room
+    sealed class Room(int sampleRate, float decay)
     {
-        static readonly float[] CombSeconds = { 0.0297f, 0.0371f, 0.0411f, 0.0437f };
-        static readonly float[] AllPassSeconds = { 0.0050f, 0.0017f };
-        const float Damping = 0.25f;
-        const float AllPassFeedback = 0.5f;
+        readonly Comb c0 = new(0.0297f, sampleRate, decay);
+        readonly Comb c1 = new(0.0371f, sampleRate, decay);
+        readonly Comb c2 = new(0.0411f, sampleRate, decay);
+        readonly Comb c3 = new(0.0437f, sampleRate, decay);
+        readonly AllPass a0 = new(0.0050f, sampleRate);
+        readonly AllPass a1 = new(0.0017f, sampleRate);
 
-        readonly float[][] combs;
-        readonly float[] combFeedback;
-        readonly float[] combStore;
-        readonly int[] combAt;
-        readonly float[][] allPasses;
-        readonly int[] allPassAt;
-
-        public Room(int sampleRate, float decay)
+        /// <summary>Fills the room with sound without writing its tail anywhere.</summary>
+        public void Listen(ReadOnlySpan<float> input)
         {
-            combs = CombSeconds.Select(s => new float[Math.Max(1, (int)(s * sampleRate))]).ToArray();
-            combFeedback = CombSeconds.Select(s => MathF.Pow(10f, -3f * s / decay)).ToArray();
-            combStore = new float[combs.Length];
-            combAt = new int[combs.Length];
-            allPasses = AllPassSeconds.Select(s => new float[Math.Max(1, (int)(s * sampleRate))]).ToArray();
-            allPassAt = new int[allPasses.Length];
+            foreach (var s in input) Process(s);
         }
 
+        /// <summary>Adds the room's tail to the samples, at <paramref name="wet"/> times its level.</summary>
+        public void Play(Span<float> samples, float wet)
+        {
+            for (int i = 0; i < samples.Length; i++) samples[i] += wet * Process(samples[i]);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        float Process(float input) =>
+            a1.Process(a0.Process((c0.Process(input) + c1.Process(input) + c2.Process(input) + c3.Process(input)) * 0.25f));
+    }
+
+    /// <summary>A delay fed back on itself through a gentle low-pass, so each pass round is darker.</summary>
+    sealed class Comb(float seconds, int sampleRate, float decay)
+    {
+        const float Damping = 0.25f;
+        readonly float[] line = new float[Math.Max(1, (int)(seconds * sampleRate))];
+        readonly float feedback = MathF.Pow(10f, -3f * seconds / decay);
+        float store;
+        int at;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Process(float input)
         {
-            float sum = 0f;
-            for (int c = 0; c < combs.Length; c++)
-            {
-                var line = combs[c];
-                int at = combAt[c];
-                float delayed = line[at];
-                combStore[c] = delayed * (1f - Damping) + combStore[c] * Damping;
-                line[at] = input + combStore[c] * combFeedback[c];
-                combAt[c] = at + 1 == line.Length ? 0 : at + 1;
-                sum += delayed;
-            }
-            float signal = sum / combs.Length;
-            for (int a = 0; a < allPasses.Length; a++)
-            {
-                var line = allPasses[a];
-                int at = allPassAt[a];
-                float delayed = line[at];
-                line[at] = signal + delayed * AllPassFeedback;
-                allPassAt[a] = at + 1 == line.Length ? 0 : at + 1;
-                signal = delayed - signal;
-            }
-            return signal;
+            float delayed = line[at];
+            store = delayed * (1f - Damping) + store * Damping;
+            line[at] = input + store * feedback;
+            if (++at == line.Length) at = 0;
+            return delayed;
+        }
+    }
+
+    /// <summary>Passes every frequency at the same level but smears them in time.</summary>
+    sealed class AllPass(float seconds, int sampleRate)
+    {
+        const float Feedback = 0.5f;
+        readonly float[] line = new float[Math.Max(1, (int)(seconds * sampleRate))];
+        int at;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Process(float input)
+        {
+            float delayed = line[at];
+            line[at] = input + delayed * Feedback;
+            if (++at == line.Length) at = 0;
+            return delayed - input;
         }
     }
 }

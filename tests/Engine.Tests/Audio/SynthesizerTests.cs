@@ -248,16 +248,19 @@ public sealed class SynthesizerTests
         Assert.InRange(Rms(data, Rate / 2, Rate) / (0.5f * MathF.Sqrt(0.5f)), min, max);
     }
 
-    [Fact]
-    public void ALoopIsFilteredAsIfItHadAlwaysBeenPlaying()
+    [Theory]
+    [InlineData(1f, 0.3f)]
+    [InlineData(0.4f, 0.6f)] // a room that rings longer than the loop
+    public void ALoopIsShapedAsIfItHadAlwaysBeenPlaying(float seconds, float decay)
     {
-        // 441 Hz is exactly 50 samples a period, so a second holds whole periods and the loop is seamless.
+        // 225 Hz is exactly 98 samples a period, so both loops hold whole periods and join without a seam.
         float[] Render(bool looping) =>
-            new Synthesizer(1f, looping: looping).Tone(0f, 1f, 441f, Waveform.Square, Envelope.Flat).LowPass(800f).Reverb(0.3f, 0.3f).ToClip("p").GetData();
+            new Synthesizer(seconds, looping: looping).Tone(0f, seconds, 225f, Waveform.Square, Envelope.Flat)
+                .LowPass(800f).Reverb(decay, 0.3f).ToClip("p").GetData();
         var looped = Render(true);
         var once = Render(false);
-        for (int i = 0; i < 50; i++) Assert.Equal(looped[looped.Length - 50 + i], looped[i], 3);
-        Assert.True(Math.Abs(once[0] - once[^50]) > 0.1f); // from rest, the start differs
+        for (int i = 0; i < 98; i++) Assert.Equal(looped[looped.Length - 98 + i], looped[i], 3);
+        Assert.True(Math.Abs(once[0] - once[^98]) > 0.1f); // from rest, the start differs
     }
 
     [Fact]
