@@ -44,7 +44,7 @@ internal static class DigSounds
     {
         var s = new Synthesizer(0.25f);
         Thud(s, 0f, 110f, 60f, 0.1f, 0.6f);
-        s.BandNoise(0f, 0.14f, 500f, 300f, 0.7f, Envelope.Strike(0.16f), 0.9f, 111);
+        s.BandNoise(0f, 0.14f, 700f, 400f, 0.7f, Envelope.Strike(0.16f), 1.2f, 111);
         return s;
     }
 
@@ -61,8 +61,8 @@ internal static class DigSounds
     public static Synthesizer Research_13_1()
     {
         var s = new Synthesizer(0.28f);
-        Thud(s, 0f, 95f, 55f, 0.14f, 0.9f);
-        s.BandNoise(0.01f, 0.08f, 700f, 400f, 2f, Envelope.Strike(0.1f), 0.5f, 131);
+        Thud(s, 0f, 140f, 60f, 0.14f, 0.9f);
+        s.BandNoise(0.01f, 0.08f, 700f, 400f, 2f, Envelope.Strike(0.1f), 1f, 131);
         return s;
     }
 
@@ -101,7 +101,7 @@ internal static class DigSounds
     {
         var s = new Synthesizer(0.45f);
         Thud(s, 0f, 130f, 40f, 0.3f, 1f);
-        s.BandNoise(0f, 0.25f, 1600f, 500f, 0.7f, Envelope.Strike(0.28f), 0.9f, 171);
+        s.BandNoise(0f, 0.25f, 1600f, 500f, 0.7f, Envelope.Strike(0.28f), 1.2f, 171);
         Click(s, 0.15f, 2800f, 0.25f, 172);
         Click(s, 0.22f, 2300f, 0.2f, 173);
         return s;

@@ -34,9 +34,9 @@ internal static class DigTheme
         int bar = score.BeatsPerBar;
 
         const string Pump = "R:0.5 R:0.5 8:0.5 R:0.5 R:0.5 R:0.5 8:0.5 5:0.5";
-        score.Bass(score.Mix, Instruments.PickedBass, Pump, MusicNotation.Key("A1"), 0.5f, 0, 8);
-        score.Bass(score.Mix, Instruments.Bass, "R:1.5 5:0.5 8:1 5:1", MusicNotation.Key("A1"), 0.5f, 8, 8);
-        score.Bass(score.Mix, Instruments.PickedBass, Pump, MusicNotation.Key("A1"), 0.5f, 16, 8);
+        score.Bass(score.Mix, Instruments.PickedBass, Pump, MusicNotation.Key("A1"), 0.42f, 0, 8);
+        score.Bass(score.Mix, Instruments.Bass, "R:1.5 5:0.5 8:1 5:1", MusicNotation.Key("A1"), 0.42f, 8, 8);
+        score.Bass(score.Mix, Instruments.PickedBass, Pump, MusicNotation.Key("A1"), 0.42f, 16, 8);
         score.Comp(score.Mix, Instruments.Pad, "0:4", MusicNotation.Key("A3"), 0.16f, 8, 8);
 
         var ripple = score.Layer();

@@ -28,7 +28,7 @@ internal static class EndingTheme
 
         score.Comp(score.Mix, Instruments.Strings, "0:4", MusicNotation.Key("F#3"), 0.17f);
         score.Arpeggio(score.Mix, Instruments.Piano, 0.5f, "1 2 3 4 5 4 3 2", MusicNotation.Key("D3"), 0.13f);
-        score.Bass(score.Mix, Instruments.Bass, "R:3 5:1", MusicNotation.Key("C2"), 0.5f);
+        score.Bass(score.Mix, Instruments.Bass, "R:3 5:1", MusicNotation.Key("C2"), 0.4f);
 
         var tune = score.Layer();
         score.Melody(tune, Instruments.Flute, 0f, TuneA, 0.45f);

@@ -13,17 +13,19 @@ internal static class MuseumSounds
 
     /// <summary>
     /// The bus driving, looped: a throaty engine at 55 Hz with eight soft piston beats a second.
-    /// Whole cycles of every part fit the loop, so it runs on without a seam.
+    /// Its lowest hum is thinned out so that its overtones, which small speakers can play,
+    /// carry it. Whole cycles of every part fit the loop, so it runs on without a seam.
     /// </summary>
     public static Synthesizer BusMove()
     {
         var s = new Synthesizer(1f, looping: true);
-        s.Fm(0f, 1f, 55f, 1f, 2f, Envelope.Flat, 0.5f);
-        s.Tone(0f, 1f, 110f, Waveform.Sine, Envelope.Flat, 0.2f);
-        LoopNoise(s, 220f, 1f, 0.5f, 19);
+        s.Fm(0f, 1f, 55f, 1f, 3f, Envelope.Flat, 0.4f);
+        // Half a cycle in, so the saw's drop does not fall on the loop's own join.
+        s.Tone(0.5f / 55f, 1f, 55f, Waveform.Sawtooth, Envelope.Flat, 0.3f);
+        LoopNoise(s, 350f, 1f, 0.5f, 19);
         for (int i = 0; i < 8; i++)
-            s.BandNoise(i / 8f, 0.06f, 160f, 120f, 1.5f, Envelope.Strike(0.08f), 0.7f, (uint)(190 + i));
-        return s.LowPass(900f);
+            s.BandNoise(i / 8f, 0.06f, 300f, 220f, 1.5f, Envelope.Strike(0.08f), 0.7f, (uint)(190 + i));
+        return s.HighPass(110f).LowPass(1400f);
     }
 
     /// <summary>The bus pulls up: the brakes' squeal and the air letting out.</summary>
@@ -66,7 +68,7 @@ internal static class MuseumSounds
         {
             float t = i * 0.18f;
             Thud(s, t, 170f - i * 15f, 90f, 0.07f, 0.7f);
-            s.BandNoise(t, 0.03f, 1200f, 900f, 1f, Envelope.Strike(0.04f), 0.35f, (uint)(63 + i));
+            s.BandNoise(t, 0.03f, 1200f, 900f, 1f, Envelope.Strike(0.04f), 0.7f, (uint)(63 + i));
         }
         return s;
     }

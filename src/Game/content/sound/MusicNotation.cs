@@ -27,7 +27,7 @@ internal static class MusicNotation
     public static int Key(string name)
     {
         int at = 0;
-        int pitch = PitchClass(name, ref at);
+        int pitch = Semitones(name, ref at);
         if (!int.TryParse(name.AsSpan(at), NumberStyles.Integer, CultureInfo.InvariantCulture, out var octave))
             throw new FormatException($"'{name}' has no octave.");
         return 12 * (octave + 1) + pitch;
@@ -55,7 +55,7 @@ internal static class MusicNotation
     public static ChordSymbol Chord(string symbol)
     {
         int at = 0;
-        int root = PitchClass(symbol, ref at);
+        int root = PitchClass(Semitones(symbol, ref at));
         int slash = symbol.IndexOf('/');
         var quality = slash < 0 ? symbol[at..] : symbol[at..slash];
         if (!Qualities.TryGetValue(quality, out var intervals)) throw new FormatException($"'{symbol}' is no chord this notation knows.");
@@ -63,13 +63,16 @@ internal static class MusicNotation
         if (slash >= 0)
         {
             int b = slash + 1;
-            bass = PitchClass(symbol, ref b);
+            bass = PitchClass(Semitones(symbol, ref b));
             if (b != symbol.Length) throw new FormatException($"'{symbol}' has more after its bass note.");
         }
         return new ChordSymbol(root, intervals, bass);
     }
 
-    static int PitchClass(string text, ref int at)
+    static int PitchClass(int semitones) => (semitones % 12 + 12) % 12;
+
+    // Semitones above the octave's C: a sharp B is 12 and a flat C is -1, so they keep their octave.
+    static int Semitones(string text, ref int at)
     {
         if (at >= text.Length) throw new FormatException($"'{text}' names no note.");
         int pitch = text[at] switch
@@ -80,6 +83,6 @@ internal static class MusicNotation
         at++;
         while (at < text.Length && text[at] is '#' or 'b')
             pitch += text[at++] == '#' ? 1 : -1;
-        return (pitch + 12) % 12;
+        return pitch;
     }
 }
