@@ -6,6 +6,8 @@ public static class Benchmarks
     public static readonly IReadOnlyList<Func<IBenchmark>> All = new Func<IBenchmark>[]
     {
         () => new FrameStepBenchmark(),
+        () => new SaveLoadBenchmark(isSave: true),
+        () => new SaveLoadBenchmark(isSave: false),
         () => new SoundSynthesisBenchmark(),
     };
 }

@@ -3,7 +3,7 @@ using Stratum.Engine;
 
 namespace Stratum.Desktop;
 
-/// <summary>A box that takes the next colour each time it is clicked.</summary>
+/// <summary>A box that takes the next colour, with a chime, each time it is clicked.</summary>
 internal sealed class DemoButton : ScriptBehaviour
 {
     static readonly Color[] Colours =
@@ -12,12 +12,17 @@ internal sealed class DemoButton : ScriptBehaviour
     };
 
     SpriteRenderer? box;
+    AudioClip? chime;
     int colour;
 
     protected override void Awake()
     {
         box = GetComponent<SpriteRenderer>();
         box!.Color = Colours[0];
+        chime = new Synthesizer(0.35f)
+            .Tone(0f, 0.12f, 784f, Waveform.Triangle, new Envelope(0.005f, 0.05f, 0.5f, 0.1f))
+            .Tone(0.09f, 0.25f, 1175f, Waveform.Triangle, new Envelope(0.005f, 0.08f, 0.4f, 0.15f))
+            .ToClip("Demo chime");
     }
 
     protected override void Update()
@@ -27,5 +32,6 @@ internal sealed class DemoButton : ScriptBehaviour
         if (!box!.Bounds.Contains2D(new Vector2(world.X, world.Y))) return;
         colour = (colour + 1) % Colours.Length;
         box.Color = Colours[colour];
+        SoundLibrary.PlaySound(chime!, 0.8f);
     }
 }

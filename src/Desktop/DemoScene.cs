@@ -7,7 +7,8 @@ namespace Stratum.Desktop;
 /// What the window shows until the game's own scenes exist: a tiled stone wall, a sliced
 /// display case on the "Dialog" layer holding rock seen through a round mask and bones through
 /// a rectangular one, a plain bone and one whose tint breathes, a turning gem (all moved by
-/// tweens), and a button on the "UI" layer that changes colour when clicked.
+/// tweens), and a button on the "UI" layer that changes colour when clicked, and a greeting
+/// in five languages drawn as screen-space text.
 /// </summary>
 internal static class DemoScene
 {
@@ -70,6 +71,20 @@ internal static class DemoScene
         var button = Add("Button", DemoArt.Button(), new Vector3(0, -230, 0), "UI", 0);
         button.Transform.LocalScale = new Vector3(3, 3, 1);
         button.GameObject.AddComponent<DemoButton>();
+
+        // Screen-space text in the scripts the game speaks, from the system's fonts.
+        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        var label = new GameObject("Greeting", typeof(RectTransform));
+        label.Transform.SetParent(canvas.Transform, false);
+        var rect = (RectTransform)label.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(1000, 200);
+        rect.AnchoredPosition = new Vector2(0, 1090);
+        var text = label.AddComponent<UIText>();
+        text.FontSize = 48;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = new Color(1f, 0.93f, 0.8f);
+        text.Text = "Welcome  ようこそ\n欢迎光临  歡迎光臨  어서 오세요";
     }
 
     static SpriteRenderer Add(string name, Sprite sprite, Vector3 position, string layer, int order)

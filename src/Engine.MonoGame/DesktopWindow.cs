@@ -58,6 +58,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         renderer = new FrameRenderer(GraphicsDevice);
         host.AudioBackend = MonoGameAudioBackend.TryCreate();
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // Typed characters feed the focused text field; editing keys arrive as key presses.
+        Window.TextInput += (_, e) => host.TextInput(e.Character);
         Application.QuitRequested += Exit;
         host.LoadSceneNow(options.StartScene);
     }

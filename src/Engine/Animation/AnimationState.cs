@@ -24,9 +24,6 @@ public sealed class AnimationState
         }
     }
 
-    /// <summary>Seconds into the clip at the current normalised time.</summary>
-    public float Seconds => (float)(Time * Clip.Length);
-
     public float Length => Clip.Length;
 
     /// <summary>True while it plays; a one-shot clip switches itself off when it runs off either end.</summary>

@@ -16,8 +16,6 @@ internal sealed class AnimationSystem
     IAnimationStep[] snapshot = Array.Empty<IAnimationStep>();
     bool dirty;
 
-    public int Count => members.Count;
-
     public void Add(IAnimationStep member)
     {
         if (members.Contains(member)) return;
@@ -29,8 +27,6 @@ internal sealed class AnimationSystem
     {
         if (members.Remove(member)) dirty = true;
     }
-
-    public bool Contains(IAnimationStep member) => members.Contains(member);
 
     public void Step()
     {

@@ -25,7 +25,7 @@ internal static class ClipPlayback
         }
     }
 
-    public static double PoseFraction(AnimationClip clip, double normalizedTime) =>
+    static double PoseFraction(AnimationClip clip, double normalizedTime) =>
         clip.Loop ? normalizedTime - Math.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0.0, 1.0);
 
     /// <summary>Fires what lies between the two times; stops early when <paramref name="stillCurrent"/> turns false.</summary>

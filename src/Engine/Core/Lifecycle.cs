@@ -99,14 +99,14 @@ internal static class Lifecycle
         EngineHost.CurrentOrNull?.Graph.StructureChanged();
     }
 
+    // Every OnDestroy of an object runs before any of its components counts as destroyed, so a
+    // script can still reach its siblings there (a renderer whose run-time sprite it frees).
     static void DestroyComponents(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
-        {
-            if (c.IsDestroyed) continue;
-            if (c.Awoken && c is not Transform) Safe(c, static x => x.EngineDestroy());
-            c.IsDestroyed = true;
-        }
+        var components = go.Components.ToArray();
+        foreach (var c in components)
+            if (!c.IsDestroyed && c.Awoken && c is not Transform) Safe(c, static x => x.EngineDestroy());
+        foreach (var c in components) c.IsDestroyed = true;
         go.IsDestroyed = true;
         foreach (var child in go.Transform.ChildList.ToArray())
             if (!child.GameObject.IsDestroyed) DestroyComponents(child.GameObject);

@@ -15,7 +15,8 @@ namespace Stratum.Engine;
 ///   before its first <see cref="Update"/>.
 /// - <see cref="Update"/> then <see cref="LateUpdate"/> each frame while enabled and active, in
 ///   hierarchy order (scene roots in order, each object before its children).
-/// - <see cref="OnDestroy"/> when destroyed, only if <see cref="Awake"/> ran.
+/// - <see cref="OnDestroy"/> when destroyed, only if <see cref="Awake"/> ran; the object's other
+///   components are still reachable there.
 /// - Application events: pause(true) then focus(false) when the application goes away;
 ///   focus(true) then pause(false) when it comes back; <see cref="OnApplicationQuit"/> before it quits.
 ///

@@ -90,6 +90,16 @@ public abstract partial class EngineHost : IDisposable
     public void KeyPress(KeyCode key) => EnqueueInput(new(InputState.Kind.KeyDown, default, key));
     public void KeyRelease(KeyCode key) => EnqueueInput(new(InputState.Kind.KeyUp, default, key));
 
+    /// <summary>
+    /// A character the player typed, as the window's text input gives it. Control characters are
+    /// dropped: backspace, delete, return and the arrows arrive as key presses instead.
+    /// </summary>
+    public void TextInput(char character)
+    {
+        if (char.IsControl(character)) return;
+        EnqueueInput(new(InputState.Kind.Text, default, KeyCode.None, character));
+    }
+
     /// <summary>The application goes away (true) or comes back (false): pause then focus, or focus then pause.</summary>
     public void SendApplicationPause(bool paused)
     {

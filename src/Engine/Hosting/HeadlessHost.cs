@@ -84,11 +84,21 @@ public sealed class HeadlessHost : EngineHost
     }
 
     /// <summary>Presses and releases the back key over two frames.</summary>
-    public void PressBack()
+    public void PressBack() => PressKey(KeyCode.Escape);
+
+    /// <summary>Presses and releases a key over two frames.</summary>
+    public void PressKey(KeyCode key)
     {
-        KeyPress(KeyCode.Escape);
+        KeyPress(key);
         Step();
-        KeyRelease(KeyCode.Escape);
+        KeyRelease(key);
+        Step();
+    }
+
+    /// <summary>Types the characters, all within the next frame, and runs it.</summary>
+    public void TypeText(string text)
+    {
+        foreach (var c in text) TextInput(c);
         Step();
     }
 

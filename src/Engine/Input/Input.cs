@@ -20,6 +20,9 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => State.DownKeys.Contains(key);
     public static bool GetKeyUp(KeyCode key) => State.UpKeys.Contains(key);
     public static bool AnyKeyDown => State.DownKeys.Count > 0 || State.Down;
+
+    /// <summary>The characters typed this frame, in order (printable ones only; editing keys come as key presses).</summary>
+    public static string InputString => State.TypedText;
 }
 
 /// <summary>
@@ -30,9 +33,12 @@ internal sealed class InputState
 {
     public static readonly InputState Idle = new();
 
-    /// <summary>Cancel ends a press without a click: the application paused while the pointer was down.</summary>
-    public enum Kind { Press, Release, Move, KeyDown, KeyUp, Cancel }
-    public readonly record struct Event(Kind Kind, Vector2 Position, KeyCode Key);
+    /// <summary>
+    /// Cancel ends a press without a click: the application paused while the pointer was down.
+    /// Text is one typed character, as the window's text input delivers it.
+    /// </summary>
+    public enum Kind { Press, Release, Move, KeyDown, KeyUp, Cancel, Text }
+    public readonly record struct Event(Kind Kind, Vector2 Position, KeyCode Key, char Character = '\0');
 
     readonly object gate = new();
     readonly List<Event> queued = new();
@@ -44,6 +50,11 @@ internal sealed class InputState
     /// <summary>The pointer events of this frame, in order, for the pointer dispatcher.</summary>
     public readonly List<Event> FrameEvents = new();
 
+    /// <summary>This frame's typed characters and key presses, in the order they came, for text fields.</summary>
+    public readonly List<Event> FrameTyping = new();
+
+    public string TypedText = "";
+
     public void Enqueue(Event e) { lock (gate) queued.Add(e); }
 
     public void BeginFrame()
@@ -52,6 +63,8 @@ internal sealed class InputState
         DownKeys.Clear();
         UpKeys.Clear();
         FrameEvents.Clear();
+        FrameTyping.Clear();
+        TypedText = "";
         Event[] events;
         lock (gate) { events = queued.ToArray(); queued.Clear(); }
         foreach (var e in events)
@@ -74,7 +87,11 @@ internal sealed class InputState
                     if (Position != e.Position) { Position = e.Position; FrameEvents.Add(e); }
                     break;
                 case Kind.KeyDown:
-                    if (HeldKeys.Add(e.Key)) DownKeys.Add(e.Key);
+                    if (HeldKeys.Add(e.Key)) { DownKeys.Add(e.Key); FrameTyping.Add(e); }
+                    break;
+                case Kind.Text:
+                    FrameTyping.Add(e);
+                    TypedText += e.Character;
                     break;
                 case Kind.KeyUp:
                     if (HeldKeys.Remove(e.Key)) UpKeys.Add(e.Key);

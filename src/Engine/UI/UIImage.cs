@@ -39,7 +39,8 @@ public sealed class UIImage : UIGraphic
             sink.AddQuad(sprite.Texture, Rect.MinMaxRect(q.U0, q.V0, q.U1, q.V1), Rect.MinMaxRect(q.X0 + dx, q.Y0 + dy, q.X1 + dx, q.Y1 + dy), Color);
     }
 
-    static Texture2D White => white ??= AssetScope.Build(() =>
+    /// <summary>One opaque white texel: plain rectangles, carets and selections.</summary>
+    internal static Texture2D White => white ??= AssetScope.Build(() =>
     {
         var t = new Texture2D(1, 1) { Name = "UI White", FilterMode = FilterMode.Point };
         t.SetPixel(0, 0, new Color32(255, 255, 255, 255));

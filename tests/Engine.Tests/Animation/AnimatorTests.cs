@@ -245,6 +245,24 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void ScaleRotationAndColourBlendBetweenKeys()
+    {
+        var clip = new AnimationClip("grow", 1f)
+            .AddLocalScale("", new Keyframe<Vector3>(0f, Vector3.One), new Keyframe<Vector3>(1f, new Vector3(3, 2, 1)))
+            .AddRotationZ("", new Keyframe<float>(0f, 0f), new Keyframe<float>(1f, 90f))
+            .AddColor("", new Keyframe<Color>(0f, Color.Red), new Keyframe<Color>(1f, new Color(0f, 0f, 1f, 0f)));
+        var go = new GameObject("gem");
+        var renderer = go.AddComponent<SpriteRenderer>();
+        var animator = go.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = new RuntimeAnimatorController("grow").AddState("Grow", clip);
+        animator.Play("Grow", 0, 0.5f);
+        host.Step(Dt);
+        Assert.Equal(new Vector3(2f, 1.5f, 1f), go.Transform.LocalScale);
+        Assert.Equal(45f, go.Transform.LocalRotationZ, 3);
+        Assert.Equal(new Color(0.5f, 0f, 0.5f, 0.5f), renderer.Color);
+    }
+
+    [Fact]
     public void CopiesAnimateTheirOwnObjects()
     {
         var template = new GameObject("template");

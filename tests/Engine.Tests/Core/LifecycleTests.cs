@@ -76,6 +76,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain("c.OnDestroy", calls);
     }
 
+    sealed class SiblingReader : ScriptBehaviour
+    {
+        public SpriteRenderer? SeenOnDestroy;
+        protected override void OnDestroy() => SeenOnDestroy = GetComponent<SpriteRenderer>();
+    }
+
+    [Fact]
+    public void OnDestroyStillReachesSiblingsAddedBeforeIt()
+    {
+        var go = new GameObject("a");
+        var renderer = go.AddComponent<SpriteRenderer>();
+        var reader = go.AddComponent<SiblingReader>();
+        EngineObject.Destroy(go);
+        host.Step();
+        Assert.Same(renderer, reader.SeenOnDestroy);
+        Assert.True(renderer.IsDestroyed);
+    }
+
     [Fact]
     public void InstantiateAwakesTheWholeCopyAfterItIsBuilt()
     {

@@ -20,7 +20,8 @@ public sealed class DemoSceneTests : IDisposable
     {
         var list = host.BuildDrawList();
         var items = list.Items.ToArray();
-        Assert.Equal(new[] { "Default", "Dialog", "UI" }, items.Select(i => i.Renderer!.SortingLayerName).Distinct().Order());
+        Assert.Equal(new[] { "Default", "Dialog", "UI" }, items.Where(i => i.Renderer != null).Select(i => i.Renderer!.SortingLayerName).Distinct().Order());
+        Assert.Contains(items, i => i.Graphic is UIText);
 
         var masked = items.Where(i => i.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask).ToArray();
         var masks = list.Masks.ToArray();

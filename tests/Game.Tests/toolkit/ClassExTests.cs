@@ -187,21 +187,25 @@ public sealed class ClassExTests : IDisposable
     }
 
     [Theory]
-    [InlineData(108f, 200f, 0.5f)]
-    [InlineData(108f, 90f, 1f)]
-    [InlineData(108f, 100f, 1f)]
-    public void Wide_texts_are_squeezed_to_keep_a_margin(float width, float preferred, float scale)
+    [InlineData(-50f, true)]
+    [InlineData(10f, false)]
+    [InlineData(0f, false)]
+    public void Wide_texts_are_squeezed_to_keep_a_margin(float room, bool squeezed)
     {
+        var label = new GameObject("label", typeof(RectTransform), typeof(UIText));
+        var text = label.GetComponent<UIText>()!;
+        text.Text = "Museum level 12";
+        text.FontSize = 24;
+        float preferred = text.PreferredWidth;
+        float width = preferred + 8f + room;
         var panel = new GameObject("panel", typeof(RectTransform));
         var rect = (RectTransform)panel.Transform;
         rect.SizeDelta = new Vector2(width, 40);
-        var label = new GameObject("label", typeof(RectTransform), typeof(UIText));
         label.Transform.SetParent(rect, false);
         label.Transform.ScaleX(0.2f);
-        label.GetComponent<UIText>()!.PreferredWidth = preferred;
 
         rect.FitChildrenText();
-        Assert.Equal(scale, label.Transform.LocalScale.X, 4);
+        Assert.Equal(squeezed ? (width - 8f) / preferred : 1f, label.Transform.LocalScale.X, 4);
     }
 
     [Fact]

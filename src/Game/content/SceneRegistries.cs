@@ -1,0 +1,88 @@
+/// <summary>
+/// Builds the scene registries as the game's scenes hold them: <see cref="GameReference"/> with
+/// the parents of created objects and the transfer-id input, <see cref="GameResource"/> with the
+/// shared art and materials, and <see cref="GameResourceSound"/> with every music piece and sound
+/// effect whose clip is registered under <see cref="BgmPath"/> or <see cref="SePath"/>.
+/// </summary>
+public static class SceneRegistries
+{
+    public static string BgmPath(BgmType type) => $"{GameSounds.MusicFolder}/{type}";
+
+    public static string SePath(SoundType type) => $"{GameSounds.EffectFolder}/{type}";
+
+    public static GameReference AddGameReference()
+    {
+        var reference = new GameObject("GameReference").AddComponent<GameReference>();
+        reference.RootTf = new GameObject("Root").Transform;
+        reference.RootContents = new GameObject("RootContents").Transform;
+        reference.OverlayTf = new GameObject("Overlay").Transform;
+        reference.NativeUI = AddNativeUI();
+        return reference;
+    }
+
+    // The field only gathers the typing; the transfer-id boxes show it, so its own text is clear.
+    static NativeUI AddNativeUI()
+    {
+        var go = new GameObject("NativeUI", typeof(RectTransform));
+        go.AddComponent<Canvas>();
+        var native = go.AddComponent<NativeUI>();
+        var input = new GameObject("IdInput", typeof(RectTransform));
+        input.Transform.SetParent(go.Transform, worldPositionStays: false);
+        var text = new GameObject("Text", typeof(RectTransform));
+        text.Transform.SetParent(input.Transform, worldPositionStays: false);
+        var label = text.AddComponent<UIText>();
+        label.Color = Color.Clear;
+        label.RaycastTarget = false;
+        var field = input.AddComponent<IdInputField>();
+        field.CharacterLimit = 12;
+        native._idInput = field;
+        return native;
+    }
+
+    /// <summary>
+    /// The shared assets that exist so far: the UI atlas, the sprite fonts and their mosaic glyph,
+    /// button faces, reward marks and materials. The visitors' and animals' animation sets, the
+    /// world and dig-screen templates and the museum, map, dig-screen and fossil atlases join as
+    /// their subsystems arrive.
+    /// </summary>
+    public static GameResource AddGameResource()
+    {
+        var res = new GameObject("GameResource").AddComponent<GameResource>();
+        res.UIAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
+        res.TextPartSpecialPrefab = Resources.Load<GameObject>(WorldTextPartSpecial.TemplatePath);
+        res.StandardEnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardEnFontAtlas);
+        res.StandardJaFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardJaFontAtlas);
+        res.StandardZhCnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardZhCnFontAtlas);
+        res.StandardZhTwFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardZhTwFontAtlas);
+        res.StandardKoFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardKoFontAtlas);
+        res.ResearchFossilMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.ResearchFossil));
+        res.DisplayMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Display));
+        res.OverlayMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay));
+        res.RewardUnitDigSpr = ShellArt.Load(ShellArt.RewardUnitDig);
+        res.RewardUnitCustomerSpr = ShellArt.Load(ShellArt.RewardUnitCustomer);
+        res.RewardUnitRouletteSpr = ShellArt.Load(ShellArt.RewardUnitRoulette);
+        res.ButtonBlueUpSpr = ShellArt.Load(ShellArt.ButtonBlueUp);
+        res.ButtonBlueDownSpr = ShellArt.Load(ShellArt.ButtonBlueDown);
+        res.ButtonOrangeUpSpr = ShellArt.Load(ShellArt.ButtonOrangeUp);
+        res.ButtonOrangeDownSpr = ShellArt.Load(ShellArt.ButtonOrangeDown);
+        res.ButtonGreenUpSpr = ShellArt.Load(ShellArt.ButtonGreenUp);
+        res.ButtonGreenDownSpr = ShellArt.Load(ShellArt.ButtonGreenDown);
+        res.ButtonDisableSpr = ShellArt.Load(ShellArt.ButtonDisable);
+        return res;
+    }
+
+    /// <summary>
+    /// The sound registry of the loading scene, in type order, each entry at its type's volume;
+    /// types without a registered clip are left out. The game's clips are all made first, at once.
+    /// </summary>
+    public static GameResourceSound AddGameResourceSound()
+    {
+        GameSounds.Prepare();
+        var sound = new GameObject("GameResourceSound").AddComponent<GameResourceSound>();
+        foreach (var type in GameSounds.MusicTypes)
+            if (Resources.Load<AudioClip>(BgmPath(type)) is { } clip) sound.BgmEtList.Add(BgmEntity.Create(type, clip, GameSounds.MusicVolume(type)));
+        foreach (var type in GameSounds.EffectTypes)
+            if (Resources.Load<AudioClip>(SePath(type)) is { } clip) sound.SoundEtList.Add(SoundEntity.Create(type, clip, GameSounds.EffectVolume(type)));
+        return sound;
+    }
+}
