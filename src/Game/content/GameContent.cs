@@ -8,6 +8,7 @@ public static class GameContent
     public static void Register()
     {
         GameSortingLayers.Register();
+        GameSounds.Register();
         ShellArt.Register();
         FontArt.Register();
         GroupTextArt.Register();

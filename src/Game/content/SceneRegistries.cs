@@ -6,9 +6,9 @@
 /// </summary>
 public static class SceneRegistries
 {
-    public static string BgmPath(BgmType type) => "Sound/Bgm/" + type;
+    public static string BgmPath(BgmType type) => $"{GameSounds.MusicFolder}/{type}";
 
-    public static string SePath(SoundType type) => "Sound/Se/" + type;
+    public static string SePath(SoundType type) => $"{GameSounds.EffectFolder}/{type}";
 
     public static GameReference AddGameReference()
     {
@@ -71,14 +71,18 @@ public static class SceneRegistries
         return res;
     }
 
-    /// <summary>The sound registry of the loading scene, in type order; types without a registered clip are left out.</summary>
+    /// <summary>
+    /// The sound registry of the loading scene, in type order, each entry at its type's volume;
+    /// types without a registered clip are left out. The game's clips are all made first, at once.
+    /// </summary>
     public static GameResourceSound AddGameResourceSound()
     {
+        GameSounds.Prepare();
         var sound = new GameObject("GameResourceSound").AddComponent<GameResourceSound>();
-        foreach (var type in Enum.GetValues<BgmType>())
-            if (Resources.Load<AudioClip>(BgmPath(type)) is { } clip) sound.BgmEtList.Add(BgmEntity.Create(type, clip, 1f));
-        foreach (var type in Enum.GetValues<SoundType>().OrderBy(t => (int)t))
-            if (Resources.Load<AudioClip>(SePath(type)) is { } clip) sound.SoundEtList.Add(SoundEntity.Create(type, clip, 1f));
+        foreach (var type in GameSounds.MusicTypes)
+            if (Resources.Load<AudioClip>(BgmPath(type)) is { } clip) sound.BgmEtList.Add(BgmEntity.Create(type, clip, GameSounds.MusicVolume(type)));
+        foreach (var type in GameSounds.EffectTypes)
+            if (Resources.Load<AudioClip>(SePath(type)) is { } clip) sound.SoundEtList.Add(SoundEntity.Create(type, clip, GameSounds.EffectVolume(type)));
         return sound;
     }
 }
