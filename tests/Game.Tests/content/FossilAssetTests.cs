@@ -128,17 +128,51 @@ public sealed class FossilAssetTests : IDisposable
         Assert.True(Mean(2) < Mean(3) && Mean(3) < Mean(4) && Mean(4) < Mean(5));
     }
 
+    static IEnumerable<string> NameTerms => FossilIds.Select(id => $"fossil_name_{id}");
+
+    static IEnumerable<string> GroupTerms =>
+        Enum.GetValues<FossilGroup>().Where(g => g != FossilGroup.NONE).Select(g => $"fossil_group_{(int)g}");
+
     [Fact]
     public void Every_name_and_group_reads_in_all_five_languages()
     {
         var table = GameText.Table();
-        var terms = FossilIds.Select(id => $"fossil_name_{id}")
-            .Concat(Enum.GetValues<FossilGroup>().Where(g => g != FossilGroup.NONE).Select(g => $"fossil_group_{(int)g}"));
-        foreach (var term in terms)
+        foreach (var term in NameTerms.Concat(GroupTerms))
         {
             Assert.True(table.TryGetValue(term, out var texts), term);
             foreach (var language in GameText.Languages)
                 Assert.False(string.IsNullOrWhiteSpace(texts!.GetValueOrDefault(language)), $"{term} in {language}");
         }
+    }
+
+    public static TheoryData<string> Languages => new(GameText.Languages);
+
+    // The glyph table of each language's standard font; texts are drawn as written, so English has to be in capitals.
+    static Dictionary<string, string> GlyphTable(string language) => language switch
+    {
+        "ja" => WorldTextPart.JaTable,
+        "zh-CN" => WorldTextPart.ZhCnTable,
+        "zh-TW" => WorldTextPart.ZhTwTable,
+        "ko" => WorldTextPart.KoTable,
+        "en" => WorldTextPart.EnTable,
+        _ => throw new ArgumentOutOfRangeException(nameof(language), language, null),
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Names_and_groups_are_drawn_from_the_fonts_glyphs_and_no_two_fossils_share_a_name(string language)
+    {
+        var table = GameText.Table();
+        var glyphs = GlyphTable(language);
+        foreach (var term in NameTerms.Concat(GroupTerms))
+        {
+            Assert.True(table.TryGetValue(term, out var texts) && texts.TryGetValue(language, out _), $"{term} in {language}");
+            string text = texts![language];
+            // A character without a glyph is drawn blank; a single space between words is the gap it is meant to be.
+            var missing = text.Where((c, i) => !glyphs.ContainsKey(c.ToString()) && !(c == ' ' && i > 0 && i < text.Length - 1 && text[i - 1] != ' '));
+            Assert.True(!missing.Any(), $"{term} in {language}: \"{text}\" has no glyph for \"{string.Concat(missing)}\"");
+        }
+        var shared = NameTerms.GroupBy(term => table[term][language], StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key);
+        Assert.Empty(shared);
     }
 }

@@ -101,10 +101,10 @@ public sealed class FossilDataTests : IDisposable
         try
         {
             Localization.CurrentLanguage = "en";
-            Assert.Equal("Pterosaurs", dt.GroupName);
-            Assert.Equal("Ventipterus", dt.NameRaw);
+            Assert.Equal("PTEROSAURS", dt.GroupName);
+            Assert.Equal("RHAMPHORHYNCHUS", dt.NameRaw);
             Localization.CurrentLanguage = "ja";
-            Assert.Equal("ヴェンティプテルス", dt.NameRaw);
+            Assert.Equal("ランフォリンクス", dt.NameRaw);
         }
         finally
         {
