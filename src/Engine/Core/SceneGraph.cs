@@ -177,12 +177,18 @@ internal sealed class SceneGraph
         return found;
     }
 
-    /// <summary>Destroys every object of the loaded scene now (persistent objects stay).</summary>
+    /// <summary>
+    /// Destroys every object of the loaded scene now (persistent objects stay), including what
+    /// the scene's own OnDestroy calls make on the way out.
+    /// </summary>
     public void UnloadScene()
     {
-        foreach (var root in sceneRoots.ToArray())
-            if (!root.IsDestroyed) root.DestroyNow();
-        sceneRoots.Clear();
+        while (sceneRoots.Count > 0)
+        {
+            foreach (var root in sceneRoots.ToArray())
+                if (!root.IsDestroyed) root.DestroyNow();
+            sceneRoots.RemoveAll(static r => r.IsDestroyed);
+        }
         orderDirty = true;
     }
 
