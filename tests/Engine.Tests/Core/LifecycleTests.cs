@@ -295,6 +295,21 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(host.Log.ContainsPart("boom"));
     }
 
+    [Fact]
+    public void AWaitThatThrowsEndsItsRoutineAndTheFrameGoesOn()
+    {
+        var w = new GameObject("w").AddComponent<Waiter>();
+        int asked = 0;
+        var routine = w.StartCoroutine(w.Body(new WaitUntil(() => ++asked > 1 ? throw new InvalidOperationException("bad wait") : false), "never"));
+        var after = new GameObject("after").AddComponent<Recorder>();
+        host.Step(frames: 3);
+        Assert.True(routine.IsFinished);
+        Assert.Equal(2, asked);
+        Assert.Empty(w.Log);
+        Assert.True(host.Log.ContainsPart("bad wait"));
+        Assert.Equal(3, calls.Count(c => c == "after.LateUpdate"));
+    }
+
     sealed class Thrower : ScriptBehaviour
     {
         protected override void Update() => throw new InvalidOperationException("boom");
