@@ -8,5 +8,6 @@ public static class Benchmarks
         () => new FrameStepBenchmark(),
         () => new DrawListBenchmark(),
         () => new PointerHitBenchmark(),
+        () => new SceneChurnBenchmark(),
     };
 }

@@ -9,6 +9,7 @@ internal sealed class SceneGraph
     readonly List<GameObject> sceneRoots = new();
     readonly List<GameObject> persistentRoots = new();
     readonly List<EngineObject> destroyQueue = new();
+    readonly HashSet<EngineObject> destroyQueued = new(ReferenceEqualityComparer.Instance);
     readonly List<ScriptBehaviour> pendingStart = new();
     bool orderDirty = true;
     ScriptBehaviour[] updateOrder = Array.Empty<ScriptBehaviour>();
@@ -31,10 +32,17 @@ internal sealed class SceneGraph
 
     public void RemoveRoot(GameObject go)
     {
-        if (go.Space == ObjectSpace.Scene) sceneRoots.Remove(go);
-        else if (go.Space == ObjectSpace.Persistent) persistentRoots.Remove(go);
+        if (go.Space == ObjectSpace.Scene) RemoveFromEnd(sceneRoots, go);
+        else if (go.Space == ObjectSpace.Persistent) RemoveFromEnd(persistentRoots, go);
         if (go.Space != ObjectSpace.Asset) go.Space = ObjectSpace.Detached;
         orderDirty = true;
+    }
+
+    // A new object is made at the root and usually parented at once, so it is found at the end.
+    static void RemoveFromEnd(List<GameObject> roots, GameObject go)
+    {
+        int i = roots.LastIndexOf(go);
+        if (i >= 0) roots.RemoveAt(i);
     }
 
     List<GameObject> ListOf(GameObject root) => root.Space == ObjectSpace.Persistent ? persistentRoots : sceneRoots;
@@ -69,7 +77,7 @@ internal sealed class SceneGraph
 
     public void QueueDestroy(EngineObject obj)
     {
-        if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+        if (destroyQueued.Add(obj)) destroyQueue.Add(obj);
     }
 
     public void ProcessDestroyQueue()
@@ -78,6 +86,7 @@ internal sealed class SceneGraph
         {
             var batch = destroyQueue.ToArray();
             destroyQueue.Clear();
+            destroyQueued.Clear();
             foreach (var obj in batch)
                 if (!obj.IsDestroyed) obj.DestroyNow();
         }
@@ -85,7 +94,9 @@ internal sealed class SceneGraph
 
     public void QueueStart(ScriptBehaviour sb)
     {
-        if (!pendingStart.Contains(sb)) pendingStart.Add(sb);
+        if (sb.StartQueued) return;
+        sb.StartQueued = true;
+        pendingStart.Add(sb);
     }
 
     public void RunStarts()
@@ -94,6 +105,7 @@ internal sealed class SceneGraph
         {
             var batch = pendingStart.ToArray();
             pendingStart.Clear();
+            foreach (var sb in batch) sb.StartQueued = false;
             foreach (var sb in batch)
             {
                 // Not enabled and active now: OnEnable queues it again later.
@@ -199,6 +211,8 @@ internal sealed class SceneGraph
             if (!root.IsDestroyed) root.DestroyNow();
         persistentRoots.Clear();
         destroyQueue.Clear();
+        destroyQueued.Clear();
+        foreach (var sb in pendingStart) sb.StartQueued = false;
         pendingStart.Clear();
     }
 }

@@ -38,6 +38,9 @@ public abstract class ScriptBehaviour : Behaviour
     protected internal virtual void OnApplicationQuit() { }
 
     internal bool Started;
+    internal bool StartQueued;
+    /// <summary>Set when a routine starts, cleared when they are all stopped.</summary>
+    internal bool MayHaveRoutines;
 
     internal override void EngineAwake() => Awake();
     internal override void EngineEnable()

@@ -27,6 +27,7 @@ internal sealed class RoutineRunner
 
     public Coroutine Start(ScriptBehaviour owner, IEnumerator body)
     {
+        owner.MayHaveRoutines = true;
         var c = new Coroutine(owner);
         c.Stack.Push(body);
         routines.Add(c);
@@ -42,6 +43,9 @@ internal sealed class RoutineRunner
 
     public void StopAll(ScriptBehaviour owner)
     {
+        // Deactivating a large tree asks this of every script; most never started a routine.
+        if (!owner.MayHaveRoutines) return;
+        owner.MayHaveRoutines = false;
         foreach (var c in routines)
             if (c.Owner == owner) Stop(c);
     }
