@@ -35,7 +35,16 @@ public static class SceneManager
     /// <summary>Raised after a scene's builder ran.</summary>
     public static event Action<Scene>? SceneLoaded;
 
-    internal static void RaiseLoaded(Scene s) => SceneLoaded?.Invoke(s);
+    internal static void RaiseLoaded(Scene s)
+    {
+        if (SceneLoaded == null) return;
+        // A failing listener must neither stop the others nor escape the frame's scene switch.
+        foreach (var listener in SceneLoaded.GetInvocationList())
+        {
+            try { ((Action<Scene>)listener)(s); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
 
     public static void LoadScene(string name) => EngineHost.Current.Scenes.Request(name, null);
 

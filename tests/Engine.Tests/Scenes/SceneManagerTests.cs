@@ -117,6 +117,30 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void AFailingLoadedListenerIsLoggedAndTheOthersStillHear()
+    {
+        var heard = new List<string>();
+        Action<Scene> failing = _ => throw new InvalidOperationException("listener broke");
+        Action<Scene> listening = s => heard.Add(s.Name);
+        SceneManager.SceneLoaded += failing;
+        SceneManager.SceneLoaded += listening;
+        try
+        {
+            SceneManager.LoadScene("SceneTests.Museum");
+            host.Step();
+            host.Step();
+        }
+        finally
+        {
+            SceneManager.SceneLoaded -= failing;
+            SceneManager.SceneLoaded -= listening;
+        }
+        Assert.Equal(new[] { "SceneTests.Museum" }, heard);
+        Assert.True(host.Log.ContainsPart("listener broke"));
+        Assert.Equal(2, Time.FrameCount);
+    }
+
+    [Fact]
     public void AnUnknownSceneIsReportedAndNothingChanges()
     {
         host.LoadSceneNow("SceneTests.Title");
