@@ -7,6 +7,7 @@ namespace Stratum.Engine;
 internal sealed class ColliderRegistry
 {
     readonly List<BoxCollider2D> colliders = new();
+    readonly List<(BoxCollider2D Collider, int Layer, int Order, float Z)> hitKeys = new();
 
     public void Add(BoxCollider2D c)
     {
@@ -39,21 +40,21 @@ internal sealed class ColliderRegistry
         foreach (var c in colliders)
             if (c.OverlapPoint(point)) into.Add(c);
         if (into.Count < 2) return;
-        var keys = new List<(BoxCollider2D Collider, int Layer, int Order, float Z, int[] Path)>(into.Count);
+        hitKeys.Clear();
         foreach (var c in into)
         {
             var r = c.GameObject.GetComponent<SpriteRenderer>();
-            keys.Add((c, r != null ? SortingLayers.GetLayerValueFromId(r.SortingLayerId) : SortingLayers.GetLayerValueFromId(0),
-                r?.SortingOrder ?? 0, c.Transform.World.Tz, HierarchyOrder.PathOf(c.Transform)));
+            hitKeys.Add((c, SortingLayers.GetLayerValueFromId(r?.SortingLayerId ?? 0), r?.SortingOrder ?? 0, c.Transform.World.Tz));
         }
-        keys.Sort(static (a, b) =>
+        hitKeys.Sort(static (a, b) =>
         {
             if (a.Layer != b.Layer) return b.Layer.CompareTo(a.Layer);
             if (a.Order != b.Order) return b.Order.CompareTo(a.Order);
             if (a.Z != b.Z) return a.Z.CompareTo(b.Z);
-            return HierarchyOrder.Compare(b.Path, a.Path);
+            return HierarchyOrder.Compare(b.Collider.Transform, a.Collider.Transform);
         });
         into.Clear();
-        foreach (var k in keys) into.Add(k.Collider);
+        foreach (var k in hitKeys) into.Add(k.Collider);
+        hitKeys.Clear();
     }
 }
