@@ -12,8 +12,9 @@ internal sealed class SceneGraph
     readonly HashSet<EngineObject> destroyQueued = new(ReferenceEqualityComparer.Instance);
     readonly List<ScriptBehaviour> pendingStart = new();
     bool orderDirty = true;
-    ScriptBehaviour[] updateOrder = Array.Empty<ScriptBehaviour>();
-    ScriptBehaviour[] lateOrder = Array.Empty<ScriptBehaviour>();
+    // Rebuilt in place: the frame walks them by index and nothing rebuilds them during a walk.
+    readonly List<ScriptBehaviour> updateOrder = new();
+    readonly List<ScriptBehaviour> lateOrder = new();
 
     public IReadOnlyList<GameObject> SceneRoots => sceneRoots;
     public IReadOnlyList<GameObject> PersistentRoots => persistentRoots;
@@ -118,31 +119,34 @@ internal sealed class SceneGraph
 
     void RebuildOrder()
     {
-        var updates = new List<ScriptBehaviour>();
-        var lates = new List<ScriptBehaviour>();
-        void Visit(GameObject go)
-        {
-            if (!go.ActiveInHierarchy) return;
-            foreach (var c in go.Components)
-            {
-                if (c is not ScriptBehaviour sb) continue;
-                var (u, l) = ScriptBehaviour.StepsOf(sb.GetType());
-                if (u) updates.Add(sb);
-                if (l) lates.Add(sb);
-            }
-            foreach (var child in go.Transform.ChildList) Visit(child.GameObject);
-        }
-        foreach (var root in LiveRoots) Visit(root);
-        updateOrder = updates.ToArray();
-        lateOrder = lates.ToArray();
+        updateOrder.Clear();
+        lateOrder.Clear();
+        foreach (var root in sceneRoots) Visit(root);
+        foreach (var root in persistentRoots) Visit(root);
         orderDirty = false;
+    }
+
+    void Visit(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ScriptBehaviour sb) continue;
+            if (sb.Steps.Update) updateOrder.Add(sb);
+            if (sb.Steps.Late) lateOrder.Add(sb);
+        }
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject);
     }
 
     public void RunUpdates()
     {
         if (orderDirty) RebuildOrder();
-        foreach (var sb in updateOrder)
+        int count = updateOrder.Count;
+        for (int i = 0; i < count; i++)
         {
+            var sb = updateOrder[i];
             if (sb.IsDestroyed || !sb.EnabledActive || !sb.Started) continue;
             try { sb.InvokeUpdate(); }
             catch (Exception e) { Debug.LogException(e); }
@@ -152,8 +156,10 @@ internal sealed class SceneGraph
     public void RunLateUpdates()
     {
         if (orderDirty) RebuildOrder();
-        foreach (var sb in lateOrder)
+        int count = lateOrder.Count;
+        for (int i = 0; i < count; i++)
         {
+            var sb = lateOrder[i];
             if (sb.IsDestroyed || !sb.EnabledActive || !sb.Started) continue;
             try { sb.InvokeLateUpdate(); }
             catch (Exception e) { Debug.LogException(e); }

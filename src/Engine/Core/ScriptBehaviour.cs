@@ -26,6 +26,11 @@ namespace Stratum.Engine;
 /// </summary>
 public abstract class ScriptBehaviour : Behaviour
 {
+    protected ScriptBehaviour() => Steps = StepsOf(GetType());
+
+    /// <summary>Which of Update and LateUpdate this script's type overrides, read once per script.</summary>
+    internal readonly (bool Update, bool Late) Steps;
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
@@ -77,7 +82,7 @@ public abstract class ScriptBehaviour : Behaviour
     // Which steps a type really overrides, so the frame loop skips empty ones.
     static readonly Dictionary<Type, (bool Update, bool Late)> stepCache = new();
 
-    internal static (bool Update, bool Late) StepsOf(Type type)
+    static (bool Update, bool Late) StepsOf(Type type)
     {
         lock (stepCache)
         {
