@@ -77,8 +77,9 @@ public abstract class Behaviour : Component
             enabled = value;
             var owner = Owner;
             if (owner == null || IsDestroyed || !owner.ActiveInHierarchy || !Awoken) return;
-            if (value) Lifecycle.Enable(this);
-            else Lifecycle.Disable(this);
+            // Switched off during its own Awake it was never on, so there is nothing to switch off.
+            if (value) { if (!EnabledActive) Lifecycle.Enable(this); }
+            else if (EnabledActive) Lifecycle.Disable(this);
         }
     }
 

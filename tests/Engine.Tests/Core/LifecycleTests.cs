@@ -34,6 +34,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, calls);
     }
 
+    sealed class SwitchesOffInAwake : ScriptBehaviour
+    {
+        protected override void Awake() { calls.Add("Awake"); Enabled = false; }
+        protected override void OnEnable() => calls.Add("OnEnable");
+        protected override void OnDisable() => calls.Add("OnDisable");
+        protected override void Start() => calls.Add("Start");
+    }
+
+    [Fact]
+    public void ABehaviourSwitchedOffInAwakeIsNeverEnabledOrDisabled()
+    {
+        var s = new GameObject("s").AddComponent<SwitchesOffInAwake>();
+        host.Step();
+        Assert.Equal(new[] { "Awake" }, calls);
+
+        s.Enabled = true;
+        host.Step();
+        s.Enabled = false;
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "OnDisable" }, calls);
+    }
+
     [Fact]
     public void InactiveObjectsAwakeOnlyWhenActivated()
     {
