@@ -42,13 +42,9 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Transform? parent = null) where T : EngineObject =>
         ObjectCloner.Instantiate(original, parent);
 
-    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, Transform? parent = null) where T : EngineObject
-    {
-        var copy = ObjectCloner.Instantiate(original, parent);
-        var go = copy as GameObject ?? (copy as Component)?.GameObject;
-        if (go != null) go.Transform.Position = position;
-        return copy;
-    }
+    /// <summary>Clones as above, placing the copy at a world position before its Awake runs.</summary>
+    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, Transform? parent = null) where T : EngineObject =>
+        ObjectCloner.Instantiate(original, parent, position);
 
     public static void DontDestroyOnLoad(EngineObject obj)
     {

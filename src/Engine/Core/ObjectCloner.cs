@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
 
 namespace Stratum.Engine;
@@ -15,7 +16,8 @@ namespace Stratum.Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject
+    /// <summary>Copies the tree of <paramref name="original"/>; a given world <paramref name="position"/> is in place before Awake.</summary>
+    public static T Instantiate<T>(T original, Transform? parent, Vector3? position = null) where T : EngineObject
     {
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed) throw new ArgumentException("Cannot instantiate a destroyed object.");
@@ -36,11 +38,13 @@ internal static class ObjectCloner
         foreach (var (src, dst) in map)
             if (src is Component sc && dst is Component dc) dc.EngineCloned(sc);
 
+        if (position is { } world) copyRoot.Transform.LocalPosition = parent != null ? parent.InverseTransformPoint(world) : world;
+
         // Attach: this is when the copy enters the scene and wakes up.
         if (parent != null)
         {
             parent.AdoptChild(copyRoot.Transform);
-            copyRoot.Transform.KeepLayoutAcrossParents(sourceRoot.Transform.Parent);
+            if (position == null) copyRoot.Transform.KeepLayoutAcrossParents(sourceRoot.Transform.Parent);
             host.Graph.StructureChanged();
             Lifecycle.Refresh(copyRoot);
         }

@@ -138,6 +138,26 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotSame(template.GetComponent<Recorder>(), copy.GetComponent<Recorder>());
     }
 
+    sealed class PositionReader : ScriptBehaviour
+    {
+        public Vector3 AtAwake;
+        protected override void Awake() => AtAwake = Transform.Position;
+    }
+
+    [Fact]
+    public void InstantiateAtAPositionPlacesTheCopyBeforeAwake()
+    {
+        var template = AssetScope.Build(() => new GameObject("t").AddComponent<PositionReader>().GameObject);
+        var parent = new GameObject("parent").Transform;
+        parent.Position = new Vector3(10, 20, 0);
+        parent.LocalScale = new Vector3(2, 2, 1);
+
+        var copy = EngineObject.Instantiate(template.GetComponent<PositionReader>()!, new Vector3(14, 16, 3), parent);
+
+        Assert.Equal(new Vector3(14, 16, 3), copy.AtAwake);
+        Assert.Equal(new Vector3(2, -2, 3), copy.Transform.LocalPosition);
+    }
+
     [Fact]
     public void InstantiateRemapsReferencesAndCopiesContainers()
     {
