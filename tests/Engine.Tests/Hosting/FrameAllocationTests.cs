@@ -56,6 +56,9 @@ public sealed class FrameAllocationTests : IDisposable
         var panel = new GameObject("panel", typeof(RectTransform));
         panel.Transform.SetParent(canvas.Transform, worldPositionStays: false);
         panel.AddComponent<UIImage>();
+        var label = new GameObject("label", typeof(RectTransform));
+        label.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        label.AddComponent<UIText>().Text = "Visitors 12";
         host.Step(frames: 30);
         host.BuildDrawList();
 
