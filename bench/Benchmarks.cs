@@ -9,5 +9,7 @@ public static class Benchmarks
         () => new DrawListBenchmark(),
         () => new PointerHitBenchmark(),
         () => new SceneChurnBenchmark(),
+        () => new SaveLoadBenchmark(isSave: true),
+        () => new SaveLoadBenchmark(isSave: false),
     };
 }

@@ -14,7 +14,9 @@ var dataFolder = Application.PersistentDataPath;
 using var log = DesktopLog.Open(dataFolder);
 Settings.Load(dataFolder);
 
+GameContent.Register();
 DemoScene.Register();
+DialogTestScene.Register();
 var scene = options.Scene ?? DemoScene.Name;
 if (!SceneManager.IsRegistered(scene))
 {

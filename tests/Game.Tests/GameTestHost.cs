@@ -1,14 +1,23 @@
 /// <summary>
-/// A headless engine with a fake clock, a capturing log and an empty preference store, and a fresh
-/// save-state root. Dispose restores what it replaced.
+/// A headless engine with a fake clock, a capturing log and an empty preference store, the game's
+/// content (the records fill themselves from its design data), a fresh save-state root and fresh
+/// process-wide managers. Dispose restores what it replaced.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(DateTime? utcStart = null)
     {
         Host = new HeadlessHost(utcStart: utcStart);
-        DataManager.RemoveInstance();
+        GameContent.Register();
+        Forget();
         DataManager.Status = DataManagerStatus.INIT;
+        ForgetManagers();
+    }
+
+    static void ForgetManagers()
+    {
+        SoundManager.Instance.Dispose();
+        NetworkManager.Instance.Dispose();
     }
 
     public HeadlessHost Host { get; }
@@ -17,7 +26,15 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
-        DataManager.RemoveInstance();
+        Forget();
+        ForgetManagers();
         Host.Dispose();
+    }
+
+    // A transfer preview left open by a test puts the device's instance back first, so both go.
+    static void Forget()
+    {
+        DataManager.RestoreTransfer();
+        DataManager.RemoveInstance();
     }
 }

@@ -8,5 +8,33 @@ public static class GameContent
     public static void Register()
     {
         GameSortingLayers.Register();
+        ShellArt.Register();
+        GameMaterials.Register();
+        RegisterDialogTemplates();
+        DesignData.Register();
+        GameText.Load();
+    }
+
+    // The dialogs the scene registry creates on demand.
+    static void RegisterDialogTemplates()
+    {
+        Resources.RegisterTemplate(GameConfigDialog.TemplatePath, GameConfigDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameLanguageDialog.TemplatePath, GameLanguageDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameCollectionDialog.TemplatePath, GameCollectionDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameMuseumStatusDialog.TemplatePath, GameMuseumStatusDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameMakeDialog.TemplatePath, GameMakeDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameDigDialog.TemplatePath, GameDigDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameResultDialog.TemplatePath, GameResultDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameStudyDialog.TemplatePath, GameStudyDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameLayoutDialog.TemplatePath, GameLayoutDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameReviewDialog.TemplatePath, GameReviewDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameSellDialog.TemplatePath, GameSellDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameDataTransferDialog.TemplatePath, GameDataTransferDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameDataTransferIdDialog.TemplatePath, GameDataTransferIdDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameShopDialog.TemplatePath, GameShopDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameItemDetailDialog.TemplatePath, GameItemDetailDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameRouletteDialog.TemplatePath, GameRouletteDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameTitleDialog.TemplatePath, GameTitleDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameEndingDialog.TemplatePath, GameEndingDialog.BuildTemplate);
     }
 }

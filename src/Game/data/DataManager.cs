@@ -14,7 +14,12 @@ public partial class DataManager
     /// <summary>The current instance; a fresh one with all defaults after <see cref="RemoveInstance"/>.</summary>
     public static DataManager Instance => _instance ??= new DataManager();
 
-    public static void RemoveInstance() => _instance = null;
+    /// <summary>Forgets the current instance; its timers, repeating calls and hooks stop with it.</summary>
+    public static void RemoveInstance()
+    {
+        _instance?.Release();
+        _instance = null;
+    }
 
     /// <summary>True once any save reached the preference store; legacy files are not read after that.</summary>
     public bool IsPrefsSave { get; set; }

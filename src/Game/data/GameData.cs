@@ -131,6 +131,17 @@ public class GameData : Data, ISave, ISecurityData, IDisposable
     /// <summary>A close reward is paid out from 100 on.</summary>
     public bool IsCloseReward => CloseReward > 99;
 
+    /// <summary>
+    /// The gems that stand in for a gold price: one gem per 1000 gold, per 2000 once the second
+    /// stage of the museum is open and per 3000 from the third; never fewer than 10.
+    /// </summary>
+    public int GetGemFromGold(int gold)
+    {
+        var museum = DataManager.Instance.Museum.Current;
+        float x = museum?.IsFloor2Release == true ? 3000f : museum?.IsFloor1Release == true ? 2000f : 1000f;
+        return Math.Max((int)MathF.Ceiling(gold / x), 10);
+    }
+
     public void ClearCloseReward() => CloseReward = 0;
 
     /// <summary>Adds to the close reward; a positive <paramref name="limit"/> caps the sum.</summary>

@@ -35,6 +35,24 @@ public class LevelData : InfoData
 
     public bool IsNext => Next != null;
 
+    /// <summary>Whether there is a next level and its price can be paid.</summary>
+    public bool IsLevelup(bool isGemFromGold) => Next is { } next && next.TargetAmount.CanUse(isGemFromGold);
+
+    /// <summary>
+    /// Pays the next level's price (in gold, in gems for gold, or in gems) and takes over its
+    /// level and values; false, with nothing paid, when there is no next level or it cannot be paid.
+    /// </summary>
+    public bool Levelup(bool isGemFromGold)
+    {
+        if (!IsLevelup(isGemFromGold)) return false;
+        var next = Next!;
+        if (!next.TargetAmount.Use(isGemFromGold)) return false;
+        Level.Value = next.Level.Value;
+        SetData(next);
+        OnUpdate(this);
+        return true;
+    }
+
     /// <summary>A record of <paramref name="level"/> with this record's maximum; concrete records make their own type.</summary>
     public virtual LevelData CreateNext(int level)
     {

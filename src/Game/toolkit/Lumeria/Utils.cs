@@ -153,10 +153,11 @@ public static partial class Utils
         return new Vector2(from.X + MathF.Cos(theta) * dis, from.Y + MathF.Sin(theta) * dis);
     }
 
-    /// <summary>The point of the segment A-B nearest to P.</summary>
+    /// <summary>The point of the segment A-B nearest to P; A itself when the segment has no length.</summary>
     public static Vector2 Nearest(Vector2 A, Vector2 B, Vector2 P)
     {
         var ab = B - A;
+        if (ab.LengthSquared() == 0f) return A;
         float t = Vector2.Dot(P - A, ab) / ab.LengthSquared();
         if (t <= 0f) return A;
         if (t >= 1f) return B;

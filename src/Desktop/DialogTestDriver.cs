@@ -1,0 +1,57 @@
+using System.Collections;
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>Opens and closes the registry's dialogs one after the other, for as long as the scene runs.</summary>
+internal sealed class DialogTestDriver : ScriptBehaviour
+{
+    const float Held = 1.4f;
+    const float Between = 0.4f;
+
+    readonly List<Func<GameReference, GameDialog?>> dialogs = new()
+    {
+        r => r.GetConfigDialog(true),
+        r => r.GetResultDialog(true),
+        r => r.GetCollectionDialog(true),
+        r => r.GetLanguageDialog(true),
+        r => r.GetMuseumStatusDialog(true),
+        r => r.GetMakeDialog(true),
+        r => r.GetDigDialog(true),
+        r => r.GetStudyDialog(true),
+        r => r.GetLayoutDialog(true),
+        r => r.GetReviewDialog(true),
+        r => r.GetSellDialog(true),
+        r => r.GetDataTransferDialog(true),
+        r => r.GetDataTransferIdDialog(true),
+        r => r.GetShopDialog(true),
+        r => r.GetItemDetailDialog(true),
+        r => r.GetRouletteDialog(true),
+        r => r.GetTitleDialog(true),
+        r => r.GetEndingDialog(true),
+    };
+
+    protected override void Start() => StartCoroutine(Cycle());
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) GameDialog.BackBtnHide(true);
+    }
+
+    IEnumerator Cycle()
+    {
+        var reference = GetComponent<GameReference>()!;
+        while (true)
+        {
+            foreach (var get in dialogs)
+            {
+                yield return new WaitForSecondsRealtime(Between);
+                if (get(reference) is not { } dialog) continue;
+                dialog.Show(true);
+                yield return new WaitForSecondsRealtime(dialog.ShowDuration + Held);
+                if (dialog.Visible) dialog.Hide(true);
+                yield return new WaitWhile(() => dialog.GameObject.ActiveSelf);
+            }
+        }
+    }
+}

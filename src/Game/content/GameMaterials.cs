@@ -1,0 +1,28 @@
+/// <summary>
+/// The shared materials of the game scene, untinted to start with: "_Color" white, "_ColorRate" 0.
+/// Fossil pieces on the dig screen, displays and overlays tween these properties.
+/// </summary>
+public static class GameMaterials
+{
+    public const string Folder = "Materials";
+    public const string ResearchFossil = "ResearchFossilMat";
+    public const string Display = "DisplayMat";
+    public const string Overlay = "OverlayMat";
+
+    public static string PathOf(string name) => Folder + "/" + name;
+
+    public static void Register()
+    {
+        foreach (var name in new[] { ResearchFossil, Display, Overlay })
+        {
+            var n = name;
+            Resources.Register(PathOf(n), () =>
+            {
+                var m = new Material(n);
+                m.SetColor("_Color", Color.White);
+                m.SetFloat("_ColorRate", 0f);
+                return m;
+            });
+        }
+    }
+}

@@ -1,0 +1,77 @@
+/// <summary>
+/// Builds the scene registries as the game's scenes hold them: <see cref="GameReference"/> with
+/// the parents of created objects and the transfer-id input, <see cref="GameResource"/> with the
+/// shared art and materials, and <see cref="GameResourceSound"/> with every music piece and sound
+/// effect whose clip is registered under <see cref="BgmPath"/> or <see cref="SePath"/>.
+/// </summary>
+public static class SceneRegistries
+{
+    public static string BgmPath(BgmType type) => "Sound/Bgm/" + type;
+
+    public static string SePath(SoundType type) => "Sound/Se/" + type;
+
+    public static GameReference AddGameReference()
+    {
+        var reference = new GameObject("GameReference").AddComponent<GameReference>();
+        reference.RootTf = new GameObject("Root").Transform;
+        reference.RootContents = new GameObject("RootContents").Transform;
+        reference.OverlayTf = new GameObject("Overlay").Transform;
+        reference.NativeUI = AddNativeUI();
+        return reference;
+    }
+
+    // The field only gathers the typing; the transfer-id boxes show it, so its own text is clear.
+    static NativeUI AddNativeUI()
+    {
+        var go = new GameObject("NativeUI", typeof(RectTransform));
+        go.AddComponent<Canvas>();
+        var native = go.AddComponent<NativeUI>();
+        var input = new GameObject("IdInput", typeof(RectTransform));
+        input.Transform.SetParent(go.Transform, worldPositionStays: false);
+        var text = new GameObject("Text", typeof(RectTransform));
+        text.Transform.SetParent(input.Transform, worldPositionStays: false);
+        var label = text.AddComponent<UIText>();
+        label.Color = Color.Clear;
+        label.RaycastTarget = false;
+        var field = input.AddComponent<IdInputField>();
+        field.CharacterLimit = 12;
+        native._idInput = field;
+        return native;
+    }
+
+    /// <summary>
+    /// The shared assets that exist so far: the UI atlas, button faces, reward marks and materials.
+    /// The visitors' and animals' animation sets, the world and dig-screen templates, the museum,
+    /// map, dig-screen and fossil atlases and the sprite fonts join as their subsystems arrive.
+    /// </summary>
+    public static GameResource AddGameResource()
+    {
+        var res = new GameObject("GameResource").AddComponent<GameResource>();
+        res.UIAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
+        res.ResearchFossilMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.ResearchFossil));
+        res.DisplayMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Display));
+        res.OverlayMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay));
+        res.RewardUnitDigSpr = ShellArt.Load(ShellArt.RewardUnitDig);
+        res.RewardUnitCustomerSpr = ShellArt.Load(ShellArt.RewardUnitCustomer);
+        res.RewardUnitRouletteSpr = ShellArt.Load(ShellArt.RewardUnitRoulette);
+        res.ButtonBlueUpSpr = ShellArt.Load(ShellArt.ButtonBlueUp);
+        res.ButtonBlueDownSpr = ShellArt.Load(ShellArt.ButtonBlueDown);
+        res.ButtonOrangeUpSpr = ShellArt.Load(ShellArt.ButtonOrangeUp);
+        res.ButtonOrangeDownSpr = ShellArt.Load(ShellArt.ButtonOrangeDown);
+        res.ButtonGreenUpSpr = ShellArt.Load(ShellArt.ButtonGreenUp);
+        res.ButtonGreenDownSpr = ShellArt.Load(ShellArt.ButtonGreenDown);
+        res.ButtonDisableSpr = ShellArt.Load(ShellArt.ButtonDisable);
+        return res;
+    }
+
+    /// <summary>The sound registry of the loading scene, in type order; types without a registered clip are left out.</summary>
+    public static GameResourceSound AddGameResourceSound()
+    {
+        var sound = new GameObject("GameResourceSound").AddComponent<GameResourceSound>();
+        foreach (var type in Enum.GetValues<BgmType>())
+            if (Resources.Load<AudioClip>(BgmPath(type)) is { } clip) sound.BgmEtList.Add(BgmEntity.Create(type, clip, 1f));
+        foreach (var type in Enum.GetValues<SoundType>().OrderBy(t => (int)t))
+            if (Resources.Load<AudioClip>(SePath(type)) is { } clip) sound.SoundEtList.Add(SoundEntity.Create(type, clip, 1f));
+        return sound;
+    }
+}

@@ -1,0 +1,201 @@
+/// <summary>
+/// The shell's generated art: the dialog cover, frame, title plate, horizon bars and mask, the
+/// button faces by colour and the reward unit marks. Each piece is a single sprite resource under
+/// "Sprites/UI/{name}" and also a sprite of the "Atlas/UIAtlas" atlas.
+/// </summary>
+public static class ShellArt
+{
+    public const string SpriteFolder = "Sprites/UI";
+    public const string UIAtlasPath = "Atlas/UIAtlas";
+
+    public const string Cover = "Cover";
+    public const string DialogFrame = "DialogFrame";
+    public const string Paper = "Paper";
+    public const string TitlePlate = "TitlePlate";
+    public const string HorizonBar = "HorizonBar";
+    public const string HorizonMask = "HorizonMask";
+    public const string ButtonBlueUp = "ButtonBlueUp";
+    public const string ButtonBlueDown = "ButtonBlueDown";
+    public const string ButtonOrangeUp = "ButtonOrangeUp";
+    public const string ButtonOrangeDown = "ButtonOrangeDown";
+    public const string ButtonGreenUp = "ButtonGreenUp";
+    public const string ButtonGreenDown = "ButtonGreenDown";
+    public const string ButtonDisable = "ButtonDisable";
+    public const string RewardUnitDig = "RewardUnitDig";
+    public const string RewardUnitCustomer = "RewardUnitCustomer";
+    public const string RewardUnitRoulette = "RewardUnitRoulette";
+
+    /// <summary>The height of the horizon mask at vertical scale 1, in world units.</summary>
+    public const float HorizonMaskHeight = 100f;
+
+    // Before the table below: static fields are set in the order they are written.
+    static readonly Vector4 ButtonBorder = new(8, 8, 8, 8);
+
+    sealed record Piece(string Name, Func<PixelCanvas> Draw, float PixelsPerUnit = 1f, Vector4 Border = default);
+
+    static readonly Piece[] pieces =
+    {
+        new(Cover, () => Solid(2, 2)),
+        new(DialogFrame, DrawDialogFrame, Border: new Vector4(14, 14, 14, 14)),
+        new(Paper, DrawPaper, Border: new Vector4(6, 6, 6, 6)),
+        new(TitlePlate, DrawTitlePlate, Border: new Vector4(9, 7, 9, 7)),
+        new(HorizonBar, DrawHorizonBar),
+        // 36 x 10 texels at a tenth of a texel per unit: 360 x 100 units.
+        new(HorizonMask, () => Solid(36, 10), PixelsPerUnit: 0.1f),
+        new(ButtonBlueUp, () => DrawButton(Palette.Blue, Palette.BlueDark, pressed: false), Border: ButtonBorder),
+        new(ButtonBlueDown, () => DrawButton(Palette.Blue, Palette.BlueDark, pressed: true), Border: ButtonBorder),
+        new(ButtonOrangeUp, () => DrawButton(Palette.Orange, Palette.OrangeDark, pressed: false), Border: ButtonBorder),
+        new(ButtonOrangeDown, () => DrawButton(Palette.Orange, Palette.OrangeDark, pressed: true), Border: ButtonBorder),
+        new(ButtonGreenUp, () => DrawButton(Palette.Green, Palette.GreenDark, pressed: false), Border: ButtonBorder),
+        new(ButtonGreenDown, () => DrawButton(Palette.Green, Palette.GreenDark, pressed: true), Border: ButtonBorder),
+        new(ButtonDisable, () => DrawButton(Palette.Grey, Palette.GreyDark, pressed: false), Border: ButtonBorder),
+        new(RewardUnitDig, DrawPickaxe),
+        new(RewardUnitCustomer, DrawVisitor),
+        new(RewardUnitRoulette, DrawWheel),
+    };
+
+    public static IEnumerable<string> Names => pieces.Select(p => p.Name);
+
+    public static string PathOf(string name) => SpriteFolder + "/" + name;
+
+    /// <summary>The sprite resource of a piece; never destroyed by the objects that show it.</summary>
+    public static Sprite Load(string name) =>
+        Resources.Load<Sprite>(PathOf(name)) ?? throw new ArgumentException($"No shell sprite '{name}'.", nameof(name));
+
+    public static void Register()
+    {
+        foreach (var p in pieces)
+        {
+            var piece = p;
+            GeneratedArt.RegisterSprite(PathOf(piece.Name), () => piece.Draw().ToSprite(piece.Name, pixelsPerUnit: piece.PixelsPerUnit, border: piece.Border));
+        }
+        GeneratedArt.RegisterAtlas(UIAtlasPath, packer =>
+        {
+            foreach (var p in pieces) packer.Add(p.Name, p.Draw(), pixelsPerUnit: p.PixelsPerUnit, border: p.Border);
+        });
+    }
+
+    static PixelCanvas Solid(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        c.Clear(Palette.White);
+        return c;
+    }
+
+    // A wooden frame with a brass inner trim and corner studs around a parchment field.
+    static PixelCanvas DrawDialogFrame()
+    {
+        var c = new PixelCanvas(48, 48);
+        c.FillRoundRect(1, 1, 46, 46, 4, Palette.WoodDark);
+        c.FillRoundRect(2, 2, 44, 44, 3, Palette.Wood);
+        c.FillRect(3, 44, 42, 1, Palette.WoodLight);
+        c.FillRect(3, 3, 42, 1, Palette.WoodDark);
+        c.FillRect(9, 9, 30, 30, Palette.Brass);
+        c.FillRect(9, 38, 30, 1, Palette.Gold);
+        c.FillRect(10, 10, 28, 28, Palette.ParchmentDark);
+        c.FillRect(11, 11, 26, 26, Palette.Parchment);
+        foreach (var (x, y) in new[] { (5, 5), (42, 5), (5, 42), (42, 42) })
+        {
+            c.FillCircle(x, y, 1, Palette.Brass);
+            c.Plot(x, y + 1, Palette.Gold);
+        }
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    static PixelCanvas DrawPaper()
+    {
+        var c = new PixelCanvas(24, 24);
+        c.FillRoundRect(1, 1, 22, 22, 2, Palette.ParchmentDark);
+        c.FillRect(3, 3, 18, 18, Palette.Parchment);
+        c.FillRect(3, 20, 18, 1, Palette.Cream);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    // A wooden name plate with a brass rim, for dialog titles.
+    static PixelCanvas DrawTitlePlate()
+    {
+        var c = new PixelCanvas(40, 22);
+        c.FillRoundRect(1, 1, 38, 20, 3, Palette.BrassDark);
+        c.FillRoundRect(2, 2, 36, 18, 2, Palette.Brass);
+        c.FillRect(4, 4, 32, 14, Palette.WoodDark);
+        c.FillRect(5, 5, 30, 12, Palette.Wood);
+        c.FillRect(5, 16, 30, 1, Palette.WoodLight);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    // The full width of the view; the lower bar draws it mirrored.
+    static PixelCanvas DrawHorizonBar()
+    {
+        var c = new PixelCanvas(360, 14);
+        c.FillRect(0, 1, 360, 12, Palette.WoodDark);
+        c.FillRect(0, 2, 360, 10, Palette.Wood);
+        c.FillRect(0, 10, 360, 1, Palette.WoodLight);
+        c.FillRect(0, 3, 360, 1, Palette.Brass);
+        c.FillRect(0, 11, 360, 1, Palette.Brass);
+        for (int x = 12; x < 360; x += 24)
+        {
+            c.FillRect(x - 1, 6, 3, 3, Palette.BrassDark);
+            c.Plot(x, 8, Palette.Gold);
+        }
+        c.FillRect(0, 0, 360, 1, Palette.Ink);
+        c.FillRect(0, 13, 360, 1, Palette.Ink);
+        return c;
+    }
+
+    // 48 x 24 with a lip below the face; pressed, the face sits on the lip.
+    static PixelCanvas DrawButton(Color32 face, Color32 lip, bool pressed)
+    {
+        var c = new PixelCanvas(48, 24);
+        int top = pressed ? 20 : 22;
+        if (!pressed) c.FillRoundRect(1, 1, 46, 20, 4, lip);
+        int bottom = pressed ? 1 : 4;
+        var fill = pressed ? Palette.Darken(face, 0.12f) : face;
+        c.FillRoundRect(1, bottom, 46, top - bottom + 1, 4, fill);
+        c.FillRect(5, top - 2, 38, 1, Palette.Lighten(fill, 0.35f));
+        c.FillRect(3, top - 4, 42, 1, Palette.Lighten(fill, 0.15f));
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    static PixelCanvas DrawPickaxe()
+    {
+        var c = new PixelCanvas(16, 16);
+        c.Line(3, 2, 11, 10, Palette.WoodDark);
+        c.Line(4, 2, 12, 10, Palette.WoodLight);
+        c.FillPolygon(new Vector2[] { new(5, 12), new(9, 14), new(14, 13), new(15, 9), new(13, 11), new(9, 12), new(6, 11) }, Palette.Stone);
+        c.Line(8, 13, 13, 12, Palette.Marble);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    static PixelCanvas DrawVisitor()
+    {
+        var c = new PixelCanvas(16, 16);
+        c.FillRoundRect(2, 1, 12, 6, 3, Palette.Coral);
+        c.FillRect(7, 2, 2, 4, Palette.CoralDark);
+        c.FillCircle(8, 10, 3, Palette.Cream);
+        c.FillRect(5, 12, 7, 2, Palette.EarthDark);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    static PixelCanvas DrawWheel()
+    {
+        var c = new PixelCanvas(16, 16);
+        var colours = new[] { Palette.Gold, Palette.Coral, Palette.Teal, Palette.Cream };
+        for (int j = 1; j < 15; j++)
+            for (int i = 1; i < 15; i++)
+            {
+                float dx = i + 0.5f - 8f, dy = j + 0.5f - 8f;
+                if (dx * dx + dy * dy > 42f) continue;
+                int sector = (int)((MathF.Atan2(dy, dx) + MathF.PI) / (MathF.PI / 2f)) % 4;
+                c.Plot(i, j, colours[sector]);
+            }
+        c.FillCircle(8, 8, 1, Palette.BrassDark);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+}

@@ -1,0 +1,13 @@
+/// <summary>
+/// A coin, coin bag, gem or item lying in a room. So far it is what the saved coins are made
+/// from: its gold, its kind and the display it belongs to; its place is its local position in
+/// the room. Catching, flying and drawing come with the pickups themselves.
+/// </summary>
+public class GameMoney : ScriptBehaviour
+{
+    public int Gold;
+    public MoneyType Type;
+
+    /// <summary>The display the pickup lies at; null for none.</summary>
+    public GameDisplay? JoinedDisplay;
+}

@@ -1,0 +1,5 @@
+public enum PersonSex
+{
+    MALE = 1,
+    FEMALE = 2,
+}

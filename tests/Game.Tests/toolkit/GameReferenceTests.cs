@@ -1,0 +1,101 @@
+public sealed class GameReferenceTests : IDisposable
+{
+    readonly DialogFixture f = new();
+    readonly GameReference reference = SceneRegistries.AddGameReference();
+
+    public void Dispose() => f.Dispose();
+
+    sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template);
+
+    static readonly Dictionary<string, Entry> entries = new()
+    {
+        ["Config"] = new((r, c) => r.GetConfigDialog(c), r => r.RemoveConfigDialog(), typeof(GameConfigDialog), "Prefabs/Dialog/ConfigDialog"),
+        ["Language"] = new((r, c) => r.GetLanguageDialog(c), r => r.RemoveLanguageDialog(), typeof(GameLanguageDialog), "Prefabs/Dialog/LanguageDialog"),
+        ["Collection"] = new((r, c) => r.GetCollectionDialog(c), r => r.RemoveCollectionDialog(), typeof(GameCollectionDialog), "Prefabs/Dialog/CollectionDialog"),
+        ["MuseumStatus"] = new((r, c) => r.GetMuseumStatusDialog(c), r => r.RemoveMuseumStatusDialog(), typeof(GameMuseumStatusDialog), "Prefabs/Dialog/MuseumStatusDialog"),
+        ["Make"] = new((r, c) => r.GetMakeDialog(c), r => r.RemoveMakeDialog(), typeof(GameMakeDialog), "Prefabs/Dialog/MakeDialog"),
+        ["Dig"] = new((r, c) => r.GetDigDialog(c), r => r.RemoveDigDialog(), typeof(GameDigDialog), "Prefabs/Dialog/DigDialog"),
+        ["Result"] = new((r, c) => r.GetResultDialog(c), r => r.RemoveResultDialog(), typeof(GameResultDialog), "Prefabs/Dialog/ResultDialog"),
+        ["Study"] = new((r, c) => r.GetStudyDialog(c), r => r.RemoveStudyDialog(), typeof(GameStudyDialog), "Prefabs/Dialog/StudyDialog"),
+        ["Layout"] = new((r, c) => r.GetLayoutDialog(c), r => r.RemoveLayoutDialog(), typeof(GameLayoutDialog), "Prefabs/Dialog/LayoutDialog"),
+        ["Review"] = new((r, c) => r.GetReviewDialog(c), r => r.RemoveReviewDialog(), typeof(GameReviewDialog), "Prefabs/Dialog/ReviewDialog"),
+        ["Sell"] = new((r, c) => r.GetSellDialog(c), r => r.RemoveSellDialog(), typeof(GameSellDialog), "Prefabs/Dialog/SellDialog"),
+        ["DataTransfer"] = new((r, c) => r.GetDataTransferDialog(c), r => r.RemoveDataTransferDialog(), typeof(GameDataTransferDialog), "Prefabs/Dialog/DataTransferDialog"),
+        ["DataTransferId"] = new((r, c) => r.GetDataTransferIdDialog(c), r => r.RemoveDataTransferIdDialog(), typeof(GameDataTransferIdDialog), "Prefabs/Dialog/DataTransferIdDialog"),
+        ["Shop"] = new((r, c) => r.GetShopDialog(c), r => r.RemoveShopDialog(), typeof(GameShopDialog), "Prefabs/Dialog/ShopDialog"),
+        ["ItemDetail"] = new((r, c) => r.GetItemDetailDialog(c), r => r.RemoveItemDetailDialog(), typeof(GameItemDetailDialog), "Prefabs/Dialog/ItemDetailDialog"),
+        ["Roulette"] = new((r, c) => r.GetRouletteDialog(c), r => r.RemoveRouletteDialog(), typeof(GameRouletteDialog), "Prefabs/Dialog/RouletteDialog"),
+        ["Title"] = new((r, c) => r.GetTitleDialog(c), r => r.RemoveTitleDialog(), typeof(GameTitleDialog), "Prefabs/Dialog/TitleDialog"),
+        ["Ending"] = new((r, c) => r.GetEndingDialog(c), r => r.RemoveEndingDialog(), typeof(GameEndingDialog), "Prefabs/Dialog/EndingDialog"),
+    };
+
+    public static TheoryData<string> Names => new(entries.Keys);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_dialog_is_created_once_from_its_template_and_removed_again(string name)
+    {
+        var e = entries[name];
+        Assert.Null(e.Get(reference, false));
+
+        var d = e.Get(reference, true)!;
+        Assert.IsType(e.Type, d);
+        Assert.Same(d, e.Get(reference, true));
+        Assert.Same(d, e.Get(reference, false));
+        Assert.Same(reference.RootContents, d.Transform.Parent);
+        Assert.False(d.GameObject.ActiveSelf);
+        Assert.Same(Resources.Load<GameObject>(e.Template)!.GetComponent(e.Type)!.GetType(), d.GetType());
+
+        // It opens and closes with its animation.
+        d.Show(true);
+        f.Host.StepFor(1f);
+        d.Hide(true);
+        f.Host.StepFor(1f);
+        Assert.Equal(new[] { $"shown {d.Name}", $"hidden {d.Name}" }, f.Events);
+
+        e.Remove(reference);
+        Assert.True(d.IsRemove);
+        Assert.Null(e.Get(reference, false));
+        f.Host.Step();
+        Assert.True(d.IsDestroyed);
+        var again = e.Get(reference, true)!;
+        Assert.NotSame(d, again);
+    }
+
+    [Fact]
+    public void A_dialog_destroyed_some_other_way_counts_as_absent_and_removing_a_missing_one_does_nothing()
+    {
+        reference.RemoveShopDialog();
+        var make = reference.GetMakeDialog(true)!;
+        EngineObject.Destroy(make.GameObject);
+        f.Host.Step();
+
+        Assert.Null(reference.GetMakeDialog(false));
+        Assert.NotSame(make, reference.GetMakeDialog(true));
+    }
+
+    [Fact]
+    public void The_registry_is_found_in_the_scene_and_searched_again_once_destroyed()
+    {
+        Assert.Same(reference, GameReference.Instance);
+        Assert.Same(reference, BaseReference<GameReference>.Instance);
+
+        EngineObject.Destroy(reference.GameObject);
+        f.Host.Step();
+        Assert.Null(BaseReference<GameReference>.Instance);
+        Assert.Null(GameReference.Instance);
+
+        var next = SceneRegistries.AddGameReference();
+        Assert.Same(next, GameReference.Instance);
+    }
+
+    [Fact]
+    public void A_missing_template_gives_no_dialog_and_says_which()
+    {
+        Assert.Null(Resources.Load<GameObject>("Prefabs/Dialog/Nowhere"));
+        var method = typeof(GameDialog).GetMethod("CreateFromTemplate", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .MakeGenericMethod(typeof(GameShopDialog));
+        Assert.Null(method.Invoke(null, new object?[] { "Prefabs/Dialog/Nowhere", null }));
+        Assert.Contains("GameShopDialog: テンプレート「Prefabs/Dialog/Nowhere」が見つかりません。", f.T.Log.Messages);
+    }
+}

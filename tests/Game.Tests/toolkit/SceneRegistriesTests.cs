@@ -1,0 +1,60 @@
+public sealed class SceneRegistriesTests : IDisposable
+{
+    readonly GameTestHost t = new();
+
+    public void Dispose() => t.Dispose();
+
+    [Fact]
+    public void The_resource_registry_holds_the_shared_art_and_materials_as_resources()
+    {
+        var res = SceneRegistries.AddGameResource();
+        Assert.Same(res, GameResource.Instance);
+
+        var sprites = new[]
+        {
+            res.ButtonBlueUpSpr, res.ButtonBlueDownSpr, res.ButtonOrangeUpSpr, res.ButtonOrangeDownSpr,
+            res.ButtonGreenUpSpr, res.ButtonGreenDownSpr, res.ButtonDisableSpr,
+            res.RewardUnitDigSpr, res.RewardUnitCustomerSpr, res.RewardUnitRouletteSpr,
+        };
+        Assert.All(sprites, s => Assert.True(s != null && s.InstanceId > 0));
+        Assert.NotEqual(Vector4.Zero, res.ButtonBlueUpSpr!.Border);
+        Assert.Equal(ShellArt.Names.Count(), res.UIAtlas!.SpriteCount);
+        Assert.NotNull(res.UIAtlas.GetSprite(ShellArt.DialogFrame));
+        foreach (var m in new[] { res.ResearchFossilMat, res.DisplayMat, res.OverlayMat })
+        {
+            Assert.Equal(Color.White, m!.GetColor("_Color"));
+            Assert.Equal(0f, m.GetFloat("_ColorRate"));
+        }
+
+        EngineObject.Destroy(res.GameObject);
+        t.Host.Step();
+        Assert.Null(BaseReference<GameResource>.Instance);
+    }
+
+    [Fact]
+    public void The_sound_registry_takes_every_registered_clip_in_type_order()
+    {
+        static AudioClip Clip(string name) => new(name, new float[100], 1, 22050);
+        Resources.Register(SceneRegistries.SePath(SoundType.GemGet), () => Clip("gem"));
+        Resources.Register(SceneRegistries.SePath(SoundType.Select), () => Clip("select"));
+        Resources.Register(SceneRegistries.BgmPath(BgmType.Research), () => Clip("research"));
+
+        var sound = SceneRegistries.AddGameResourceSound();
+
+        Assert.Same(sound, GameResourceSound.Instance);
+        Assert.Equal(new[] { BgmType.Research }, sound.BgmEtList.Select(e => e.Type));
+        var effects = sound.SoundEtList.Select(e => e.Type).ToList();
+        Assert.True(effects.IndexOf(SoundType.Select) < effects.IndexOf(SoundType.GemGet));
+        Assert.All(sound.SoundEtList, e => Assert.Equal(1f, e.Volume));
+    }
+
+    [Fact]
+    public void The_scene_reference_has_its_parents_and_the_transfer_id_input()
+    {
+        var reference = SceneRegistries.AddGameReference();
+        Assert.NotNull(reference.RootContents);
+        Assert.NotNull(reference.RootTf);
+        Assert.NotNull(reference.OverlayTf);
+        Assert.NotNull(reference.NativeUI!.IdInput);
+    }
+}
