@@ -63,12 +63,6 @@ public abstract class EngineObject
     public override string ToString() => $"{Name} ({GetType().Name})";
 }
 
-public static class EngineObjectExtensions
-{
-    /// <summary>True when the reference is set and the object has not been destroyed.</summary>
-    public static bool IsAlive(this EngineObject? obj) => obj != null && !obj.IsDestroyed;
-}
-
 /// <summary>Hands out instance ids: positive for assets, negative for run-time objects.</summary>
 internal static class Ids
 {
@@ -76,22 +70,4 @@ internal static class Ids
     static int nextRuntime = -1;
 
     public static int Next(bool asset) => asset ? Interlocked.Increment(ref nextAsset) - 1 : Interlocked.Decrement(ref nextRuntime) + 1;
-}
-
-/// <summary>
-/// While active, new objects are assets: positive ids, kept outside every scene, never awoken.
-/// The resource registry opens it while it builds a template.
-/// </summary>
-public static class AssetScope
-{
-    [ThreadStatic] static int depth;
-
-    public static bool Active => depth > 0;
-
-    public static T Build<T>(Func<T> build)
-    {
-        depth++;
-        try { return build(); }
-        finally { depth--; }
-    }
 }
