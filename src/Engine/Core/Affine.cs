@@ -63,7 +63,4 @@ public readonly struct Affine
         float z = Sz != 0 ? v.Z / Sz : 0f;
         return new Vector3(x, y, z);
     }
-
-    /// <summary>The length of the mapped unit x and y axes.</summary>
-    public Vector2 AxisScale => new(MathF.Sqrt(M11 * M11 + M12 * M12), MathF.Sqrt(M21 * M21 + M22 * M22));
 }

@@ -16,9 +16,6 @@ internal sealed class SceneGraph
     readonly List<ScriptBehaviour> updateOrder = new();
     readonly List<ScriptBehaviour> lateOrder = new();
 
-    public IReadOnlyList<GameObject> SceneRoots => sceneRoots;
-    public IReadOnlyList<GameObject> PersistentRoots => persistentRoots;
-
     /// <summary>Every live root: the scene's first, then the persistent ones.</summary>
     public IEnumerable<GameObject> LiveRoots => sceneRoots.Concat(persistentRoots);
 
