@@ -116,6 +116,11 @@ public abstract partial class EngineHost : IDisposable
         }
     }
 
+    /// <summary>Focus alone, for an application that keeps running in the background.</summary>
+    public void SendApplicationFocus(bool focused) => Broadcast(s => s.OnApplicationFocus(focused));
+
+    internal void SendPauseOnly(bool paused) => Broadcast(s => s.OnApplicationPause(paused));
+
     public void SendApplicationQuit() => Broadcast(s => s.OnApplicationQuit());
 
     void Broadcast(Action<ScriptBehaviour> call)
