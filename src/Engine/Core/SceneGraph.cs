@@ -36,10 +36,11 @@ internal sealed class SceneGraph
         orderDirty = true;
     }
 
-    // A new object is made at the root and usually parented at once, so it is found at the end.
+    // A new object is made at the root and usually parented at once, so it is found at the end;
+    // unloading destroys roots from the front.
     static void RemoveFromEnd(List<GameObject> roots, GameObject go)
     {
-        int i = roots.LastIndexOf(go);
+        int i = roots.Count > 0 && roots[0] == go ? 0 : roots.LastIndexOf(go);
         if (i >= 0) roots.RemoveAt(i);
     }
 
@@ -201,7 +202,11 @@ internal sealed class SceneGraph
         while (sceneRoots.Count > 0)
         {
             foreach (var root in sceneRoots.ToArray())
-                if (!root.IsDestroyed) root.DestroyNow();
+            {
+                // One made persistent or parented elsewhere by an earlier OnDestroy has left the scene.
+                if (root.IsDestroyed || root.Space != ObjectSpace.Scene || root.Transform.Parent != null) continue;
+                root.DestroyNow();
+            }
             sceneRoots.RemoveAll(static r => r.IsDestroyed);
         }
         orderDirty = true;

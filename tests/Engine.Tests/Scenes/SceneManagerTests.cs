@@ -116,6 +116,26 @@ public sealed class SceneManagerTests : IDisposable
         Assert.DoesNotContain(Spawner.Spawned, host.Rendering.Renderers);
     }
 
+    sealed class Keeper : ScriptBehaviour
+    {
+        public GameObject? Keep;
+        protected override void OnDestroy() => DontDestroyOnLoad(Keep!);
+    }
+
+    [Fact]
+    public void AnObjectKeptWhileTheSceneUnloadsSurvivesIt()
+    {
+        host.LoadSceneNow("SceneTests.Title");
+        var keeper = new GameObject("keeper").AddComponent<Keeper>();
+        keeper.Keep = new GameObject("kept");
+
+        host.LoadSceneNow("SceneTests.Museum");
+
+        Assert.True(keeper.IsDestroyed);
+        Assert.True(keeper.Keep.IsAlive());
+        Assert.True(keeper.Keep.ActiveInHierarchy);
+    }
+
     [Fact]
     public void AFailingLoadedListenerIsLoggedAndTheOthersStillHear()
     {
