@@ -61,6 +61,11 @@ public sealed class FrameAllocationTests : IDisposable
         label.AddComponent<UIText>().Text = "Visitors 12";
         host.Step(frames: 30);
         host.BuildDrawList();
+        // A collection another thread sets off would count the rest of this thread's allocation
+        // buffer as allocated; starting from an empty buffer keeps the count exact.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++)
