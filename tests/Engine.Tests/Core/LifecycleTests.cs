@@ -169,6 +169,8 @@ public sealed class LifecycleTests : IDisposable
         holder.Child = child;
         holder.Outside = host_outside;
         holder.Items.Add(child.Transform);
+        holder.Named = new[] { ("child", child), ("outside", host_outside) };
+        holder.ByName["child"] = new KeyValuePair<int, Transform>(7, child.Transform);
         holder.Changed += () => { };
 
         var parent = new GameObject("parent");
@@ -180,6 +182,10 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(host_outside, copy.Outside);
         Assert.NotSame(holder.Items, copy.Items);
         Assert.Same(copy.Child!.Transform, copy.Items[0]);
+        // References held inside structs are pointed at the copies too.
+        Assert.Equal(("child", copy.Child), copy.Named[0]);
+        Assert.Equal(("outside", host_outside), copy.Named[1]);
+        Assert.Equal(new KeyValuePair<int, Transform>(7, copy.Child.Transform), copy.ByName["child"]);
         Assert.False(copy.HasHandlers);
         Assert.Equal(new Vector3(1, 2, 3), copy.Child.Transform.LocalPosition);
         Assert.Equal(new Vector3(101, 2, 3), copy.Child.Transform.Position);
@@ -192,6 +198,8 @@ public sealed class LifecycleTests : IDisposable
         public GameObject? Child;
         public GameObject? Outside;
         public List<Transform> Items = new();
+        public (string Name, GameObject Part)[] Named = Array.Empty<(string, GameObject)>();
+        public Dictionary<string, KeyValuePair<int, Transform>> ByName = new();
         public event Action? Changed;
         public bool HasHandlers => Changed != null;
     }
