@@ -59,7 +59,11 @@ public sealed class FrameAllocationTests : IDisposable
         var label = new GameObject("label", typeof(RectTransform));
         label.Transform.SetParent(panel.Transform, worldPositionStays: false);
         label.AddComponent<UIText>().Text = "Visitors 12";
-        host.Step(frames: 30);
+        for (int i = 0; i < 30; i++)
+        {
+            host.PointerMove(new Vector2(i, 200));
+            host.Step();
+        }
         host.BuildDrawList();
         // A collection another thread sets off would count the rest of this thread's allocation
         // buffer as allocated; starting from an empty buffer keeps the count exact.
@@ -70,6 +74,7 @@ public sealed class FrameAllocationTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++)
         {
+            host.PointerMove(new Vector2(100 + i, 200));
             host.Step();
             host.BuildDrawList();
         }
