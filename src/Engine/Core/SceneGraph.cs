@@ -138,28 +138,24 @@ internal sealed class SceneGraph
         for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject);
     }
 
-    public void RunUpdates()
-    {
-        if (orderDirty) RebuildOrder();
-        int count = updateOrder.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var sb = updateOrder[i];
-            if (sb.IsDestroyed || !sb.EnabledActive || !sb.Started) continue;
-            try { sb.InvokeUpdate(); }
-            catch (Exception e) { Debug.LogException(e); }
-        }
-    }
+    public void RunUpdates() => Run(updateOrder, late: false);
 
-    public void RunLateUpdates()
+    public void RunLateUpdates() => Run(lateOrder, late: true);
+
+    // The order list is rebuilt in place, so it is the same list after a rebuild.
+    void Run(List<ScriptBehaviour> order, bool late)
     {
         if (orderDirty) RebuildOrder();
-        int count = lateOrder.Count;
+        int count = order.Count;
         for (int i = 0; i < count; i++)
         {
-            var sb = lateOrder[i];
+            var sb = order[i];
             if (sb.IsDestroyed || !sb.EnabledActive || !sb.Started) continue;
-            try { sb.InvokeLateUpdate(); }
+            try
+            {
+                if (late) sb.InvokeLateUpdate();
+                else sb.InvokeUpdate();
+            }
             catch (Exception e) { Debug.LogException(e); }
         }
     }
