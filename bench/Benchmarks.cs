@@ -11,5 +11,6 @@ public static class Benchmarks
         () => new SceneChurnBenchmark(),
         () => new SaveLoadBenchmark(isSave: true),
         () => new SaveLoadBenchmark(isSave: false),
+        () => new SoundSynthesisBenchmark(),
     };
 }

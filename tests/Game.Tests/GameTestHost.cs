@@ -1,7 +1,7 @@
 /// <summary>
 /// A headless engine with a fake clock, a capturing log and an empty preference store, the game's
 /// content (the records fill themselves from its design data), a fresh save-state root and fresh
-/// process-wide managers. Dispose restores what it replaced.
+/// process-wide managers and glyph-sprite cache. Dispose restores what it replaced.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class GameTestHost : IDisposable
     {
         SoundManager.Instance.Dispose();
         NetworkManager.Instance.Dispose();
+        WorldTextPart.DestroyAllSprites();
     }
 
     public HeadlessHost Host { get; }

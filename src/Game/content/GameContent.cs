@@ -8,9 +8,14 @@ public static class GameContent
     public static void Register()
     {
         GameSortingLayers.Register();
+        GameSounds.Register();
         ShellArt.Register();
+        FontArt.Register();
+        GroupTextArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
+        Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
+        Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         DesignData.Register();
         GameText.Load();
     }
