@@ -18,6 +18,7 @@ GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
+FossilScene.Register();
 var scene = options.Scene ?? DemoScene.Name;
 if (!SceneManager.IsRegistered(scene))
 {

@@ -14,6 +14,8 @@ public static class GameContent
         ToolkitArt.Register();
         GroupTextArt.Register();
         GameMaterials.Register();
+        FossilArt.Register();
+        GameFossilTemplates.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
@@ -42,5 +44,6 @@ public static class GameContent
         Resources.RegisterTemplate(GameRouletteDialog.TemplatePath, GameRouletteDialog.BuildTemplate);
         Resources.RegisterTemplate(GameTitleDialog.TemplatePath, GameTitleDialog.BuildTemplate);
         Resources.RegisterTemplate(GameEndingDialog.TemplatePath, GameEndingDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameDisplayStatusDialog.TemplatePath, GameDisplayStatusDialog.BuildTemplate);
     }
 }

@@ -40,15 +40,18 @@ public static class SceneRegistries
     }
 
     /// <summary>
-    /// The shared assets that exist so far: the UI atlas, the sprite fonts and their mosaic glyph,
-    /// button faces, reward marks and materials. The visitors' and animals' animation sets, the
-    /// world and dig-screen templates and the museum, map, dig-screen and fossil atlases join as
-    /// their subsystems arrive.
+    /// The shared assets that exist so far: the UI atlas, the fossil parts' atlas, the fossil part
+    /// buttons, the sprite fonts and their mosaic glyph, button faces, reward marks and
+    /// materials. The visitors' and animals' animation sets, the world and dig-screen templates and
+    /// the museum, map and dig-screen atlases join as their subsystems arrive.
     /// </summary>
     public static GameResource AddGameResource()
     {
         var res = new GameObject("GameResource").AddComponent<GameResource>();
         res.UIAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
+        res.Fossil1Atlas = Resources.Load<SpriteAtlas>(FossilArt.Fossil1AtlasPath);
+        res.Fossil1MainPartButtonPrefab = Resources.Load<GameObject>(GameFossil1MainPartButton.TemplatePath);
+        res.Fossil1CollectionPartButtonPrefab = Resources.Load<GameObject>(GameFossil1CollectionPartButton.TemplatePath);
         res.TextPartSpecialPrefab = Resources.Load<GameObject>(WorldTextPartSpecial.TemplatePath);
         res.StandardEnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardEnFontAtlas);
         res.StandardJaFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardJaFontAtlas);

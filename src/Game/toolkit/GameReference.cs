@@ -16,6 +16,8 @@ public class GameReference : BaseReference<GameReference>
     public NativeUI? NativeUI;
     /// <summary>The museum world.</summary>
     public GameMuseum? Museum;
+    /// <summary>The close-up of one display, in the scene for the whole game.</summary>
+    public GameDisplayStatusDialog? DisplayStatusDialog;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;
