@@ -5,9 +5,9 @@
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(DateTime? utcStart = null)
+    public GameTestHost(DateTime? utcStart = null, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Host = new HeadlessHost(utcStart: utcStart);
+        Host = new HeadlessHost(screenWidth, screenHeight, utcStart);
         GameContent.Register();
         Forget();
         DataManager.Status = DataManagerStatus.INIT;
