@@ -9,10 +9,15 @@ public static class GameContent
     {
         GameSortingLayers.Register();
         ShellArt.Register();
+        LoadingArt.Register();
+        HallArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
+        Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
         GameText.Load();
+        LoadSceneBuilder.Register();
+        GameSceneBuilder.Register();
     }
 
     // The dialogs the scene registry creates on demand.
