@@ -22,11 +22,13 @@ public static class GameSceneBuilder
         reference.UI = AddMainScreen();
         reference.DebugUI = AddDebugPanel(reference.OverlayTf!);
 
-        // Last, because its start-up may put up the main screen's cover at once; the fitting
-        // sits beside it, where it looks for it.
+        // Last, and registered before it wakes: its start-up may put up the main screen's cover
+        // at once, which pauses through the registry. The fitting sits beside it.
         var control = new GameObject("GameControl");
+        control.SetActive(false);
         control.AddComponent<Lumeria.FixUI>();
         reference.Game = control.AddComponent<GameControl>();
+        control.SetActive(true);
     }
 
     static void AddHall(Transform root)

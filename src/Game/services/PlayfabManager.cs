@@ -27,6 +27,9 @@ public class PlayfabManager : IDisposable
     /// <summary>The single client, made on first use, logged out.</summary>
     public static PlayfabManager Instance => _instance ??= new PlayfabManager();
 
+    /// <summary>Puts a variant in place of the single instance.</summary>
+    internal static void Use(PlayfabManager manager) => _instance = manager;
+
     /// <summary>The custom id of the current login; "" when logged out.</summary>
     public string CustomId { get; private set; } = "";
 
