@@ -8,5 +8,6 @@ public static class Benchmarks
         () => new FrameStepBenchmark(),
         () => new SaveLoadBenchmark(isSave: true),
         () => new SaveLoadBenchmark(isSave: false),
+        () => new StartupBenchmark(),
     };
 }
