@@ -6,8 +6,12 @@ public static class Benchmarks
     public static readonly IReadOnlyList<Func<IBenchmark>> All = new Func<IBenchmark>[]
     {
         () => new FrameStepBenchmark(),
+        () => new DrawListBenchmark(),
+        () => new PointerHitBenchmark(),
+        () => new SceneChurnBenchmark(),
         () => new SaveLoadBenchmark(isSave: true),
         () => new SaveLoadBenchmark(isSave: false),
+        () => new SoundSynthesisBenchmark(),
         () => new StartupBenchmark(),
     };
 }

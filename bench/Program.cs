@@ -2,6 +2,13 @@ using System.Globalization;
 using Stratum.Bench;
 
 // Usage: dotnet run -c Release --project bench [name filter]
+//        dotnet run -c Release --project bench --sounds [folder]   (every clip as WAV, with checks)
+if (args.Length > 0 && args[0] == "--sounds")
+{
+    SoundExport.Run(args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "stratum-sounds"));
+    return 0;
+}
+
 string? filter = args.Length > 0 ? args[0] : null;
 var chosen = new List<Func<IBenchmark>>();
 var names = new List<string>();

@@ -13,29 +13,7 @@ internal static class DialogTestScene
 {
     public const string Name = "Dialogs";
 
-    public static void Register()
-    {
-        RegisterDialogSounds();
-        SceneManager.Register(Name, Build);
-    }
-
-    // Stand-ins until the game's own sounds are registered: a rising and a falling chime.
-    static void RegisterDialogSounds()
-    {
-        var open = SceneRegistries.SePath(SoundType.DialogOpen);
-        var close = SceneRegistries.SePath(SoundType.DialogClose);
-        var chime = new Envelope(0.005f, 0.12f, 0.3f, 0.15f);
-        if (!Resources.IsRegistered(open))
-            Resources.Register(open, () => new Synthesizer(0.35f)
-                .Tone(0f, 0.12f, Note.Frequency(84), Waveform.Sine, chime, 0.5f)
-                .Tone(0.08f, 0.2f, Note.Frequency(91), Waveform.Sine, chime, 0.5f)
-                .ToClip("DialogOpen"));
-        if (!Resources.IsRegistered(close))
-            Resources.Register(close, () => new Synthesizer(0.3f)
-                .Tone(0f, 0.1f, Note.Frequency(79), Waveform.Sine, chime, 0.45f)
-                .Tone(0.07f, 0.16f, Note.Frequency(72), Waveform.Sine, chime, 0.45f)
-                .ToClip("DialogClose"));
-    }
+    public static void Register() => SceneManager.Register(Name, Build);
 
     static void Build()
     {

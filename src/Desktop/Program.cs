@@ -17,6 +17,7 @@ Settings.Load(dataFolder);
 GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
+GalleryScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {

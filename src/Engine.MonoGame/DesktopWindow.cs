@@ -85,7 +85,9 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
+        bool wasFrozen = lifecycle?.IsFrozen == true;
         if (lifecycle?.Activated() != true) return;
+        if (!wasFrozen) return;
         // The time spent away is not a frame: the first one back is as long as any other.
         ResetElapsedTime();
         Debug.Log("Window: back in front, the game resumes");
@@ -94,7 +96,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         base.OnDeactivated(sender, args);
-        if (lifecycle?.Deactivated() != true) return;
+        if (lifecycle?.Deactivated() != true || !lifecycle.IsFrozen) return;
         input!.Forget();
         Debug.Log("Window: in the background, the game is paused");
     }

@@ -87,21 +87,24 @@ public sealed class Animation : Behaviour, IAnimationStep
         if (!EnabledActive) return;
         float dt = Time.DeltaTime;
         int gen = generation;
-        foreach (var s in states.ToArray())
+        // Clips added by an event during the step wait for the next one.
+        int count = states.Count;
+        for (int i = 0; i < count && i < states.Count; i++)
         {
+            var s = states[i];
             if (!s.Enabled || gen != generation || !EnabledActive) continue;
             bool forward = s.Speed > 0f;
             if (s.Fresh)
             {
                 s.Fresh = false;
                 ClipPlayback.Sample(s.Clip, s.Time, Transform, bindings);
-                if (forward) ClipPlayback.FireEvents(s.Clip, s.Time, s.Time, includeStart: true, GameObject, () => StillPlaying(s, gen));
+                if (forward) FireEvents(s, s.Time, s.Time, includeStart: true, gen);
                 continue;
             }
             double previous = s.Time;
             s.Time += (double)s.Speed * dt / s.Clip.Length;
             ClipPlayback.Sample(s.Clip, s.Time, Transform, bindings);
-            if (s.Speed != 0f) ClipPlayback.FireEvents(s.Clip, previous, s.Time, includeStart: false, GameObject, () => StillPlaying(s, gen));
+            if (s.Speed != 0f) FireEvents(s, previous, s.Time, includeStart: false, gen);
             if (!s.Clip.Loop && (s.Time >= 1.0 && s.Speed > 0f || s.Time <= 0.0 && s.Speed < 0f))
             {
                 s.Time = s.Speed > 0f ? 0.0 : 1.0;
@@ -109,6 +112,15 @@ public sealed class Animation : Behaviour, IAnimationStep
             }
         }
     }
+
+    // The check keeps the per-frame step of clips without events free of allocations.
+    void FireEvents(AnimationState s, double from, double to, bool includeStart, int gen)
+    {
+        if (s.Clip.Events.Count > 0) FireEventsOf(s, from, to, includeStart, gen);
+    }
+
+    void FireEventsOf(AnimationState s, double from, double to, bool includeStart, int gen) =>
+        ClipPlayback.FireEvents(s.Clip, from, to, includeStart, GameObject, () => StillPlaying(s, gen));
 
     bool StillPlaying(AnimationState s, int gen) => gen == generation && s.Enabled && EnabledActive && !IsDestroyed;
 

@@ -13,19 +13,22 @@ internal interface IAnimationStep
 internal sealed class AnimationSystem
 {
     readonly List<IAnimationStep> members = new();
+    readonly HashSet<IAnimationStep> joined = new(ReferenceEqualityComparer.Instance);
     IAnimationStep[] snapshot = Array.Empty<IAnimationStep>();
     bool dirty;
 
     public void Add(IAnimationStep member)
     {
-        if (members.Contains(member)) return;
+        if (!joined.Add(member)) return;
         members.Add(member);
         dirty = true;
     }
 
     public void Remove(IAnimationStep member)
     {
-        if (members.Remove(member)) dirty = true;
+        if (!joined.Remove(member)) return;
+        members.Remove(member);
+        dirty = true;
     }
 
     public void Step()
@@ -38,7 +41,7 @@ internal sealed class AnimationSystem
         foreach (var m in snapshot)
         {
             // Something earlier in this step may have switched it off.
-            if (dirty && !members.Contains(m)) continue;
+            if (dirty && !joined.Contains(m)) continue;
             try { m.AnimationStep(); }
             catch (Exception e) { Debug.LogException(e); }
         }

@@ -116,8 +116,7 @@ public sealed class Animator : Behaviour, IAnimationStep
         {
             fresh = false;
             ClipPlayback.Sample(current.Clip, normalizedTime, Transform, bindings);
-            if (EffectiveSpeed(current) > 0f)
-                ClipPlayback.FireEvents(current.Clip, normalizedTime, normalizedTime, includeStart: true, GameObject, () => StillPlaying(gen));
+            if (EffectiveSpeed(current) > 0f) FireEvents(current.Clip, normalizedTime, normalizedTime, includeStart: true, gen);
             return;
         }
         float dt = UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
@@ -125,9 +124,17 @@ public sealed class Animator : Behaviour, IAnimationStep
         double previous = normalizedTime;
         normalizedTime += (double)speed * dt / current.Clip.Length;
         ClipPlayback.Sample(current.Clip, normalizedTime, Transform, bindings);
-        if (speed != 0f && StillPlaying(gen))
-            ClipPlayback.FireEvents(current.Clip, previous, normalizedTime, includeStart: false, GameObject, () => StillPlaying(gen));
+        if (speed != 0f && StillPlaying(gen)) FireEvents(current.Clip, previous, normalizedTime, includeStart: false, gen);
     }
+
+    // The check keeps the per-frame step of clips without events free of allocations.
+    void FireEvents(AnimationClip clip, double from, double to, bool includeStart, int gen)
+    {
+        if (clip.Events.Count > 0) FireEventsOf(clip, from, to, includeStart, gen);
+    }
+
+    void FireEventsOf(AnimationClip clip, double from, double to, bool includeStart, int gen) =>
+        ClipPlayback.FireEvents(clip, from, to, includeStart, GameObject, () => StillPlaying(gen));
 
     float EffectiveSpeed(AnimatorState s) => Speed * s.Speed * GetFloat(SpeedParameter);
 

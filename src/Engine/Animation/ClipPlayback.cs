@@ -16,8 +16,11 @@ internal static class ClipPlayback
     public static void Sample(AnimationClip clip, double normalizedTime, Transform root, ClipBindings bindings)
     {
         float seconds = (float)(PoseFraction(clip, normalizedTime) * clip.Length);
-        foreach (var track in clip.Tracks)
+        // By index: a foreach over the read-only list would allocate every frame.
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = bindings.Resolve(root, track.Path);
             if (target == null || target.IsDestroyed) continue;
             try { track.Apply(target, seconds); }
@@ -43,15 +46,19 @@ internal static class ClipPlayback
         if (!clip.Loop)
         {
             double lo = Math.Clamp(from, 0.0, 1.0), hi = Math.Clamp(to, 0.0, 1.0);
-            foreach (var e in events)
+            for (int i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
                 if ((includeStart ? e.NormalizedTime >= lo : e.NormalizedTime > lo) && e.NormalizedTime <= hi && !Send(e, target, stillCurrent)) return;
+            }
             return;
         }
         long first = (long)Math.Floor(from), last = (long)Math.Floor(to);
         first = Math.Max(first, last - MaxLoopsPerStep);
         for (long k = first; k <= last; k++)
-            foreach (var e in events)
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 double t = k + (double)e.NormalizedTime;
                 if ((includeStart ? t >= from : t > from) && t <= to && !Send(e, target, stillCurrent)) return;
             }

@@ -5,6 +5,9 @@ internal sealed class AudioSystem
 {
     readonly List<AudioSource> tracked = new();
     readonly Dictionary<int, SoundVoice> voices = new();
+    // Snapshots for the frame's step, which may release voices and stop sources as it goes.
+    readonly List<SoundVoice> voiceScratch = new();
+    readonly List<AudioSource> sourceScratch = new();
     int nextVoiceId = 1;
     float musicVolume = 1f;
     float effectVolume = 1f;
@@ -82,13 +85,16 @@ internal sealed class AudioSystem
     /// <summary>The audio step of a frame: fades, playback time, then voices that are done.</summary>
     public void Step(float seconds)
     {
-        if (voices.Count > 0)
-            foreach (var v in voices.Values.ToArray()) v.StepFade(seconds);
-        if (tracked.Count > 0)
-            foreach (var s in tracked.ToArray()) s.Advance(seconds);
-        if (voices.Count > 0)
-            foreach (var v in voices.Values.ToArray())
-                if (v.IsFinished) Release(v);
+        voiceScratch.AddRange(voices.Values);
+        foreach (var v in voiceScratch) v.StepFade(seconds);
+        voiceScratch.Clear();
+        sourceScratch.AddRange(tracked);
+        foreach (var s in sourceScratch) s.Advance(seconds);
+        sourceScratch.Clear();
+        voiceScratch.AddRange(voices.Values);
+        foreach (var v in voiceScratch)
+            if (v.IsFinished) Release(v);
+        voiceScratch.Clear();
     }
 
     public void Dispose()

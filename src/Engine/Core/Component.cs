@@ -56,35 +56,3 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
     public void SendMessage(string methodName, object? arg = null) => GameObject.SendMessage(methodName, arg);
 }
-
-/// <summary>
-/// A component that can be switched off. Switching it off stops its per-frame steps
-/// (and, for engine behaviours, what they do each frame); it does not stop its routines.
-/// </summary>
-public abstract class Behaviour : Component
-{
-    bool enabled = true;
-
-    /// <summary>True between OnEnable and OnDisable: enabled and its object active in the hierarchy.</summary>
-    internal bool EnabledActive;
-
-    public bool Enabled
-    {
-        get => enabled;
-        set
-        {
-            if (enabled == value) return;
-            enabled = value;
-            var owner = Owner;
-            if (owner == null || IsDestroyed || !owner.ActiveInHierarchy || !Awoken) return;
-            if (value) Lifecycle.Enable(this);
-            else Lifecycle.Disable(this);
-        }
-    }
-
-    public bool IsActiveAndEnabled => EnabledActive;
-
-    internal void SetEnabledSilently(bool value) => enabled = value;
-
-    internal override bool IsSwitchedOn => enabled;
-}

@@ -42,13 +42,9 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Transform? parent = null) where T : EngineObject =>
         ObjectCloner.Instantiate(original, parent);
 
-    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, Transform? parent = null) where T : EngineObject
-    {
-        var copy = ObjectCloner.Instantiate(original, parent);
-        var go = copy as GameObject ?? (copy as Component)?.GameObject;
-        if (go != null) go.Transform.Position = position;
-        return copy;
-    }
+    /// <summary>Clones as above, placing the copy at a world position before its Awake runs.</summary>
+    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, Transform? parent = null) where T : EngineObject =>
+        ObjectCloner.Instantiate(original, parent, position);
 
     public static void DontDestroyOnLoad(EngineObject obj)
     {
@@ -67,12 +63,6 @@ public abstract class EngineObject
     public override string ToString() => $"{Name} ({GetType().Name})";
 }
 
-public static class EngineObjectExtensions
-{
-    /// <summary>True when the reference is set and the object has not been destroyed.</summary>
-    public static bool IsAlive(this EngineObject? obj) => obj != null && !obj.IsDestroyed;
-}
-
 /// <summary>Hands out instance ids: positive for assets, negative for run-time objects.</summary>
 internal static class Ids
 {
@@ -80,22 +70,4 @@ internal static class Ids
     static int nextRuntime = -1;
 
     public static int Next(bool asset) => asset ? Interlocked.Increment(ref nextAsset) - 1 : Interlocked.Decrement(ref nextRuntime) + 1;
-}
-
-/// <summary>
-/// While active, new objects are assets: positive ids, kept outside every scene, never awoken.
-/// The resource registry opens it while it builds a template.
-/// </summary>
-public static class AssetScope
-{
-    [ThreadStatic] static int depth;
-
-    public static bool Active => depth > 0;
-
-    public static T Build<T>(Func<T> build)
-    {
-        depth++;
-        try { return build(); }
-        finally { depth--; }
-    }
 }

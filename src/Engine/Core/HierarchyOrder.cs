@@ -7,27 +7,31 @@ namespace Stratum.Engine;
 /// </summary>
 internal static class HierarchyOrder
 {
-    /// <summary>The sibling indices from the root down to <paramref name="t"/>; compare with <see cref="Compare"/>.</summary>
-    public static int[] PathOf(Transform t)
+    /// <summary>Negative when <paramref name="a"/> comes first in the walk; an ancestor comes before its descendants.</summary>
+    public static int Compare(Transform a, Transform b)
     {
-        int depth = 0;
-        for (var x = t; x != null; x = x.Parent) depth++;
-        var path = new int[depth];
-        var graph = EngineHost.CurrentOrNull?.Graph;
-        for (var x = t; x != null; x = x.Parent)
+        if (a == b) return 0;
+        int da = Depth(a), db = Depth(b);
+        Transform x = a, y = b;
+        for (; da > db; da--) x = x.Parent!;
+        for (; db > da; db--) y = y.Parent!;
+        // One is the other's ancestor: the one that was not lifted.
+        if (x == y) return x == a ? -1 : 1;
+        while (x.Parent != y.Parent)
         {
-            var p = x.Parent;
-            path[--depth] = p != null ? p.ChildList.IndexOf(x) : graph?.LiveRootIndex(x.GameObject) ?? -1;
+            x = x.Parent!;
+            y = y.Parent!;
         }
-        return path;
+        return SiblingIndex(x).CompareTo(SiblingIndex(y));
     }
 
-    /// <summary>Negative when <paramref name="a"/> comes first in the walk; an ancestor comes before its descendants.</summary>
-    public static int Compare(int[] a, int[] b)
+    static int Depth(Transform t)
     {
-        int n = Math.Min(a.Length, b.Length);
-        for (int i = 0; i < n; i++)
-            if (a[i] != b[i]) return a[i] < b[i] ? -1 : 1;
-        return a.Length.CompareTo(b.Length);
+        int depth = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) depth++;
+        return depth;
     }
+
+    static int SiblingIndex(Transform t) =>
+        t.Parent is { } p ? p.ChildList.IndexOf(t) : EngineHost.CurrentOrNull?.Graph.LiveRootIndex(t.GameObject) ?? -1;
 }

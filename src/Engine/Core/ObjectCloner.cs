@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Stratum.Engine;
 
@@ -9,13 +11,15 @@ namespace Stratum.Engine;
 /// Every field of every component is copied, walking base classes down to the engine's own
 /// bases. References to objects and components inside the copied tree are pointed at their
 /// copies; arrays, lists, dictionaries and sets are copied (with the same remapping) so copies
-/// never share a container with their template; delegates and events are dropped, as run-time
-/// subscriptions belong to the original. Other references are shared.
+/// never share a container with their template, and references inside structs are remapped too;
+/// delegates and events are dropped, as run-time subscriptions belong to the original. Other
+/// references are shared.
 /// The copy's root is named "&lt;name&gt;(Clone)". Awake runs after the whole tree is built.
 /// </summary>
 internal static class ObjectCloner
 {
-    public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject
+    /// <summary>Copies the tree of <paramref name="original"/>; a given world <paramref name="position"/> is in place before Awake.</summary>
+    public static T Instantiate<T>(T original, Transform? parent, Vector3? position = null) where T : EngineObject
     {
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed) throw new ArgumentException("Cannot instantiate a destroyed object.");
@@ -36,11 +40,13 @@ internal static class ObjectCloner
         foreach (var (src, dst) in map)
             if (src is Component sc && dst is Component dc) dc.EngineCloned(sc);
 
+        if (position is { } world) copyRoot.Transform.LocalPosition = parent != null ? parent.InverseTransformPoint(world) : world;
+
         // Attach: this is when the copy enters the scene and wakes up.
         if (parent != null)
         {
             parent.AdoptChild(copyRoot.Transform);
-            copyRoot.Transform.KeepLayoutAcrossParents(sourceRoot.Transform.Parent);
+            if (position == null) copyRoot.Transform.KeepLayoutAcrossParents(sourceRoot.Transform.Parent);
             host.Graph.StructureChanged();
             Lifecycle.Refresh(copyRoot);
         }
@@ -107,6 +113,35 @@ internal static class ObjectCloner
         }
     }
 
+    static readonly Dictionary<Type, FieldInfo[]> structFieldCache = new();
+
+    // The fields of a struct that can hold a reference somewhere inside; empty for plain values.
+    static FieldInfo[] ReferenceFieldsOf(Type type)
+    {
+        lock (structFieldCache)
+        {
+            if (structFieldCache.TryGetValue(type, out var fields)) return fields;
+            fields = type.IsPrimitive || type.IsEnum
+                ? Array.Empty<FieldInfo>()
+                : type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                    .Where(f => !f.FieldType.IsPointer && (!f.FieldType.IsValueType || ReferenceFieldsOf(f.FieldType).Length > 0))
+                    .ToArray();
+            structFieldCache[type] = fields;
+            return fields;
+        }
+    }
+
+    // Boxed again before the references inside are remapped: a field typed object hands out the
+    // template's own box.
+    static object CopyStruct(object boxed, Type type, Dictionary<EngineObject, EngineObject> map)
+    {
+        var fields = ReferenceFieldsOf(type);
+        if (fields.Length == 0) return boxed;
+        var copy = RuntimeHelpers.GetObjectValue(boxed)!;
+        foreach (var f in fields) f.SetValue(copy, CopyValue(f.GetValue(copy), f.FieldType, map));
+        return copy;
+    }
+
     static object? CopyValue(object? value, Type declared, Dictionary<EngineObject, EngineObject> map)
     {
         switch (value)
@@ -117,7 +152,7 @@ internal static class ObjectCloner
             case EngineObject eo: return map.TryGetValue(eo, out var m) ? m : eo;
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType) return CopyStruct(value, type, map);
         if (value is Array arr)
         {
             var copy = Array.CreateInstance(type.GetElementType()!, arr.Length);

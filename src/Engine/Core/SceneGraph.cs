@@ -9,13 +9,12 @@ internal sealed class SceneGraph
     readonly List<GameObject> sceneRoots = new();
     readonly List<GameObject> persistentRoots = new();
     readonly List<EngineObject> destroyQueue = new();
+    readonly HashSet<EngineObject> destroyQueued = new(ReferenceEqualityComparer.Instance);
     readonly List<ScriptBehaviour> pendingStart = new();
     bool orderDirty = true;
-    ScriptBehaviour[] updateOrder = Array.Empty<ScriptBehaviour>();
-    ScriptBehaviour[] lateOrder = Array.Empty<ScriptBehaviour>();
-
-    public IReadOnlyList<GameObject> SceneRoots => sceneRoots;
-    public IReadOnlyList<GameObject> PersistentRoots => persistentRoots;
+    // Rebuilt in place: the frame walks them by index and nothing rebuilds them during a walk.
+    readonly List<ScriptBehaviour> updateOrder = new();
+    readonly List<ScriptBehaviour> lateOrder = new();
 
     /// <summary>Every live root: the scene's first, then the persistent ones.</summary>
     public IEnumerable<GameObject> LiveRoots => sceneRoots.Concat(persistentRoots);
@@ -31,10 +30,18 @@ internal sealed class SceneGraph
 
     public void RemoveRoot(GameObject go)
     {
-        if (go.Space == ObjectSpace.Scene) sceneRoots.Remove(go);
-        else if (go.Space == ObjectSpace.Persistent) persistentRoots.Remove(go);
+        if (go.Space == ObjectSpace.Scene) RemoveFromEnd(sceneRoots, go);
+        else if (go.Space == ObjectSpace.Persistent) RemoveFromEnd(persistentRoots, go);
         if (go.Space != ObjectSpace.Asset) go.Space = ObjectSpace.Detached;
         orderDirty = true;
+    }
+
+    // A new object is made at the root and usually parented at once, so it is found at the end;
+    // unloading destroys roots from the front.
+    static void RemoveFromEnd(List<GameObject> roots, GameObject go)
+    {
+        int i = roots.Count > 0 && roots[0] == go ? 0 : roots.LastIndexOf(go);
+        if (i >= 0) roots.RemoveAt(i);
     }
 
     List<GameObject> ListOf(GameObject root) => root.Space == ObjectSpace.Persistent ? persistentRoots : sceneRoots;
@@ -69,7 +76,7 @@ internal sealed class SceneGraph
 
     public void QueueDestroy(EngineObject obj)
     {
-        if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+        if (destroyQueued.Add(obj)) destroyQueue.Add(obj);
     }
 
     public void ProcessDestroyQueue()
@@ -78,6 +85,7 @@ internal sealed class SceneGraph
         {
             var batch = destroyQueue.ToArray();
             destroyQueue.Clear();
+            destroyQueued.Clear();
             foreach (var obj in batch)
                 if (!obj.IsDestroyed) obj.DestroyNow();
         }
@@ -85,7 +93,9 @@ internal sealed class SceneGraph
 
     public void QueueStart(ScriptBehaviour sb)
     {
-        if (!pendingStart.Contains(sb)) pendingStart.Add(sb);
+        if (sb.StartQueued) return;
+        sb.StartQueued = true;
+        pendingStart.Add(sb);
     }
 
     public void RunStarts()
@@ -94,6 +104,7 @@ internal sealed class SceneGraph
         {
             var batch = pendingStart.ToArray();
             pendingStart.Clear();
+            foreach (var sb in batch) sb.StartQueued = false;
             foreach (var sb in batch)
             {
                 // Not enabled and active now: OnEnable queues it again later.
@@ -106,44 +117,45 @@ internal sealed class SceneGraph
 
     void RebuildOrder()
     {
-        var updates = new List<ScriptBehaviour>();
-        var lates = new List<ScriptBehaviour>();
-        void Visit(GameObject go)
-        {
-            if (!go.ActiveInHierarchy) return;
-            foreach (var c in go.Components)
-            {
-                if (c is not ScriptBehaviour sb) continue;
-                var (u, l) = ScriptBehaviour.StepsOf(sb.GetType());
-                if (u) updates.Add(sb);
-                if (l) lates.Add(sb);
-            }
-            foreach (var child in go.Transform.ChildList) Visit(child.GameObject);
-        }
-        foreach (var root in LiveRoots) Visit(root);
-        updateOrder = updates.ToArray();
-        lateOrder = lates.ToArray();
+        updateOrder.Clear();
+        lateOrder.Clear();
+        foreach (var root in sceneRoots) Visit(root);
+        foreach (var root in persistentRoots) Visit(root);
         orderDirty = false;
     }
 
-    public void RunUpdates()
+    void Visit(GameObject go)
     {
-        if (orderDirty) RebuildOrder();
-        foreach (var sb in updateOrder)
+        if (!go.ActiveInHierarchy) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (sb.IsDestroyed || !sb.EnabledActive || !sb.Started) continue;
-            try { sb.InvokeUpdate(); }
-            catch (Exception e) { Debug.LogException(e); }
+            if (components[i] is not ScriptBehaviour sb) continue;
+            if (sb.Steps.Update) updateOrder.Add(sb);
+            if (sb.Steps.Late) lateOrder.Add(sb);
         }
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject);
     }
 
-    public void RunLateUpdates()
+    public void RunUpdates() => Run(updateOrder, late: false);
+
+    public void RunLateUpdates() => Run(lateOrder, late: true);
+
+    // The order list is rebuilt in place, so it is the same list after a rebuild.
+    void Run(List<ScriptBehaviour> order, bool late)
     {
         if (orderDirty) RebuildOrder();
-        foreach (var sb in lateOrder)
+        int count = order.Count;
+        for (int i = 0; i < count; i++)
         {
+            var sb = order[i];
             if (sb.IsDestroyed || !sb.EnabledActive || !sb.Started) continue;
-            try { sb.InvokeLateUpdate(); }
+            try
+            {
+                if (late) sb.InvokeLateUpdate();
+                else sb.InvokeUpdate();
+            }
             catch (Exception e) { Debug.LogException(e); }
         }
     }
@@ -177,12 +189,22 @@ internal sealed class SceneGraph
         return found;
     }
 
-    /// <summary>Destroys every object of the loaded scene now (persistent objects stay).</summary>
+    /// <summary>
+    /// Destroys every object of the loaded scene now (persistent objects stay), including what
+    /// the scene's own OnDestroy calls make on the way out.
+    /// </summary>
     public void UnloadScene()
     {
-        foreach (var root in sceneRoots.ToArray())
-            if (!root.IsDestroyed) root.DestroyNow();
-        sceneRoots.Clear();
+        while (sceneRoots.Count > 0)
+        {
+            foreach (var root in sceneRoots.ToArray())
+            {
+                // One made persistent or parented elsewhere by an earlier OnDestroy has left the scene.
+                if (root.IsDestroyed || root.Space != ObjectSpace.Scene || root.Transform.Parent != null) continue;
+                root.DestroyNow();
+            }
+            sceneRoots.RemoveAll(static r => r.IsDestroyed);
+        }
         orderDirty = true;
     }
 
@@ -193,6 +215,8 @@ internal sealed class SceneGraph
             if (!root.IsDestroyed) root.DestroyNow();
         persistentRoots.Clear();
         destroyQueue.Clear();
+        destroyQueued.Clear();
+        foreach (var sb in pendingStart) sb.StartQueued = false;
         pendingStart.Clear();
     }
 }

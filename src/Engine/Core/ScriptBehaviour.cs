@@ -26,6 +26,11 @@ namespace Stratum.Engine;
 /// </summary>
 public abstract class ScriptBehaviour : Behaviour
 {
+    protected ScriptBehaviour() => Steps = StepsOf(GetType());
+
+    /// <summary>Which of Update and LateUpdate this script's type overrides, read once per script.</summary>
+    internal readonly (bool Update, bool Late) Steps;
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
@@ -38,6 +43,9 @@ public abstract class ScriptBehaviour : Behaviour
     protected internal virtual void OnApplicationQuit() { }
 
     internal bool Started;
+    internal bool StartQueued;
+    /// <summary>Set when a routine starts, cleared when they are all stopped.</summary>
+    internal bool MayHaveRoutines;
 
     internal override void EngineAwake() => Awake();
     internal override void EngineEnable()
@@ -74,7 +82,7 @@ public abstract class ScriptBehaviour : Behaviour
     // Which steps a type really overrides, so the frame loop skips empty ones.
     static readonly Dictionary<Type, (bool Update, bool Late)> stepCache = new();
 
-    internal static (bool Update, bool Late) StepsOf(Type type)
+    static (bool Update, bool Late) StepsOf(Type type)
     {
         lock (stepCache)
         {

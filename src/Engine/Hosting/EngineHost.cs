@@ -116,6 +116,11 @@ public abstract partial class EngineHost : IDisposable
         }
     }
 
+    /// <summary>Focus alone, for an application that keeps running in the background.</summary>
+    public void SendApplicationFocus(bool focused) => Broadcast(s => s.OnApplicationFocus(focused));
+
+    internal void SendPauseOnly(bool paused) => Broadcast(s => s.OnApplicationPause(paused));
+
     public void SendApplicationQuit() => Broadcast(s => s.OnApplicationQuit());
 
     void Broadcast(Action<ScriptBehaviour> call)
@@ -149,16 +154,5 @@ public abstract partial class EngineHost : IDisposable
             if (current == this) current = null;
         }
         GC.SuppressFinalize(this);
-    }
-}
-
-/// <summary>Hands work from other threads to the main thread; it runs at the start of the next frame.</summary>
-public static class MainThread
-{
-    public static void Post(Action work)
-    {
-        var host = EngineHost.CurrentOrNull;
-        if (host == null) return;
-        host.Post(work);
     }
 }

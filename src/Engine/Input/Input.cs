@@ -41,7 +41,8 @@ internal sealed class InputState
     public readonly record struct Event(Kind Kind, Vector2 Position, KeyCode Key, char Character = '\0');
 
     readonly object gate = new();
-    readonly List<Event> queued = new();
+    // Swapped each frame, so a frame of mouse moves allocates nothing.
+    List<Event> queued = new(), draining = new();
 
     public Vector2 Position;
     public bool Held, Down, Up;
@@ -65,9 +66,8 @@ internal sealed class InputState
         FrameEvents.Clear();
         FrameTyping.Clear();
         TypedText = "";
-        Event[] events;
-        lock (gate) { events = queued.ToArray(); queued.Clear(); }
-        foreach (var e in events)
+        lock (gate) (queued, draining) = (draining, queued);
+        foreach (var e in draining)
         {
             switch (e.Kind)
             {
@@ -98,6 +98,7 @@ internal sealed class InputState
                     break;
             }
         }
+        draining.Clear();
     }
 
     public void ReleaseAll()

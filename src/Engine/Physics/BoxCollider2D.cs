@@ -8,10 +8,11 @@ namespace Stratum.Engine;
 /// It takes part while it is enabled and its object is active. There is no physics simulation:
 /// <see cref="IsTrigger"/> is kept for the game's own use and changes nothing here.
 /// </summary>
-public sealed class BoxCollider2D : Behaviour
+public sealed class BoxCollider2D : Behaviour, ISlotted
 {
     internal ColliderRegistry? Registry;
-    internal int RegistrySlot = -1;
+    int registrySlot = -1;
+    int ISlotted.Slot { get => registrySlot; set => registrySlot = value; }
 
     public Vector2 Size { get; set; } = Vector2.One;
     public Vector2 Offset { get; set; }
@@ -57,7 +58,7 @@ public sealed class BoxCollider2D : Behaviour
     internal override void EngineCloned(Component source)
     {
         Registry = null;
-        RegistrySlot = -1;
+        registrySlot = -1;
     }
 
     void Leave()

@@ -6,27 +6,13 @@ namespace Stratum.Engine;
 /// </summary>
 internal sealed class ColliderRegistry
 {
-    readonly List<BoxCollider2D> colliders = new();
+    readonly SlotList<BoxCollider2D> colliders = new();
+    readonly List<(BoxCollider2D Collider, int Layer, int Order, float Z)> hitKeys = new();
 
-    public void Add(BoxCollider2D c)
-    {
-        if (c.RegistrySlot >= 0) return;
-        c.RegistrySlot = colliders.Count;
-        colliders.Add(c);
-    }
+    public void Add(BoxCollider2D c) => colliders.Add(c);
 
-    // Swap-remove: scrollers switch many colliders on and off every frame; queries sort anyway.
-    public void Remove(BoxCollider2D c)
-    {
-        int slot = c.RegistrySlot;
-        if (slot < 0 || slot >= colliders.Count || colliders[slot] != c) return;
-        int last = colliders.Count - 1;
-        var moved = colliders[last];
-        colliders[slot] = moved;
-        moved.RegistrySlot = slot;
-        colliders.RemoveAt(last);
-        c.RegistrySlot = -1;
-    }
+    // Scrollers switch many colliders on and off every frame; queries sort anyway.
+    public void Remove(BoxCollider2D c) => colliders.Remove(c);
 
     /// <summary>
     /// Every collider containing the world point, front-most first: by the sorting layer and order
@@ -36,24 +22,24 @@ internal sealed class ColliderRegistry
     public void HitsAt(System.Numerics.Vector2 point, List<BoxCollider2D> into)
     {
         into.Clear();
-        foreach (var c in colliders)
+        foreach (var c in colliders.Items)
             if (c.OverlapPoint(point)) into.Add(c);
         if (into.Count < 2) return;
-        var keys = new List<(BoxCollider2D Collider, int Layer, int Order, float Z, int[] Path)>(into.Count);
+        hitKeys.Clear();
         foreach (var c in into)
         {
             var r = c.GameObject.GetComponent<SpriteRenderer>();
-            keys.Add((c, r != null ? SortingLayers.GetLayerValueFromId(r.SortingLayerId) : SortingLayers.GetLayerValueFromId(0),
-                r?.SortingOrder ?? 0, c.Transform.World.Tz, HierarchyOrder.PathOf(c.Transform)));
+            hitKeys.Add((c, SortingLayers.GetLayerValueFromId(r?.SortingLayerId ?? 0), r?.SortingOrder ?? 0, c.Transform.World.Tz));
         }
-        keys.Sort(static (a, b) =>
+        hitKeys.Sort(static (a, b) =>
         {
             if (a.Layer != b.Layer) return b.Layer.CompareTo(a.Layer);
             if (a.Order != b.Order) return b.Order.CompareTo(a.Order);
             if (a.Z != b.Z) return a.Z.CompareTo(b.Z);
-            return HierarchyOrder.Compare(b.Path, a.Path);
+            return HierarchyOrder.Compare(b.Collider.Transform, a.Collider.Transform);
         });
         into.Clear();
-        foreach (var k in keys) into.Add(k.Collider);
+        foreach (var k in hitKeys) into.Add(k.Collider);
+        hitKeys.Clear();
     }
 }

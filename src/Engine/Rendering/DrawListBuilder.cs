@@ -14,6 +14,7 @@ internal sealed class DrawListBuilder
         public SpriteRenderer Renderer;
         public Texture2D Texture;
         public float TexScaleX, TexScaleY;
+        public int SpriteTextureHeight;
         public Color Color, Tint;
         public float Rate;
         public int QuadFirst, QuadCount;
@@ -89,11 +90,18 @@ internal sealed class DrawListBuilder
             var sprite = r.Sprite;
             if (!sprite.IsAlive() || !sprite!.Texture.IsAlive()) continue;
 
-            var block = r.Block;
+            // Most renderers have no overrides and the default material: skip the lookups then.
+            var texture = sprite.Texture;
+            var tint = Color.White;
+            float rate = 0f;
             var material = r.SharedMaterial.Properties;
-            var texture = block.GetTexture(Shader.MainTex) ?? sprite.Texture;
-            if (!block.TryGetColor(Shader.ColorId, out var tint) && !material.TryGetColor(Shader.ColorId, out tint)) tint = Color.White;
-            if (!block.TryGetFloat(Shader.ColorRate, out var rate) && !material.TryGetFloat(Shader.ColorRate, out rate)) rate = 0f;
+            if (!material.IsEmpty) ReadTint(material, ref tint, ref rate);
+            var block = r.Block;
+            if (!block.IsEmpty)
+            {
+                texture = block.GetTexture(Shader.MainTex) ?? texture;
+                ReadTint(block, ref tint, ref rate);
+            }
             var color = r.Color;
             color.A *= tint.A;
             if (color.A <= 0f) continue;
@@ -117,6 +125,7 @@ internal sealed class DrawListBuilder
             // An override texture is sampled at the sprite's texture coordinates.
             e.TexScaleX = (float)texture.Width / sprite.Texture.Width;
             e.TexScaleY = (float)texture.Height / sprite.Texture.Height;
+            e.SpriteTextureHeight = sprite.Texture.Height;
             e.Color = color;
             e.Tint = tint;
             e.Rate = Mathf.Clamp01(rate);
@@ -125,6 +134,13 @@ internal sealed class DrawListBuilder
             e.QuadCount = quads.Count - e.QuadFirst;
         }
         return count;
+    }
+
+    // What the bag sets wins over what was read before it.
+    static void ReadTint(PropertyBag bag, ref Color tint, ref float rate)
+    {
+        if (bag.TryGetColor(Shader.ColorId, out var c)) tint = c;
+        if (bag.TryGetFloat(Shader.ColorRate, out var f)) rate = f;
     }
 
     void AddEntry(ref Entry e, in Affine toScreen, Rect viewport, int firstMask, int maskCount)
@@ -169,13 +185,17 @@ internal sealed class DrawListBuilder
         for (int q = 0; q < e.QuadCount; q++)
         {
             int c = q * 4;
-            var qmin = Vector2.Min(Vector2.Min(corners[c], corners[c + 1]), Vector2.Min(corners[c + 2], corners[c + 3]));
-            var qmax = Vector2.Max(Vector2.Max(corners[c], corners[c + 1]), Vector2.Max(corners[c + 2], corners[c + 3]));
-            if (!Overlaps(qmin, qmax, viewport)) continue;
+            // A single quad's box is the renderer's, already tested.
+            if (e.QuadCount > 1)
+            {
+                var qmin = Vector2.Min(Vector2.Min(corners[c], corners[c + 1]), Vector2.Min(corners[c + 2], corners[c + 3]));
+                var qmax = Vector2.Max(Vector2.Max(corners[c], corners[c + 1]), Vector2.Max(corners[c + 2], corners[c + 3]));
+                if (!Overlaps(qmin, qmax, viewport)) continue;
+            }
             var lq = quads[e.QuadFirst + q];
             ref var item = ref NextItem();
             item.Texture = texture;
-            item.Source = TopDownSource(lq, e.Renderer.Sprite!.Texture.Height, e.TexScaleX, e.TexScaleY);
+            item.Source = TopDownSource(lq, e.SpriteTextureHeight, e.TexScaleX, e.TexScaleY);
             item.TopLeft = corners[c];
             item.TopRight = corners[c + 1];
             item.BottomRight = corners[c + 2];

@@ -12,31 +12,15 @@ internal sealed class RenderRegistry
     /// <summary>A process-wide, increasing stamp: the last tie-breaker of drawing order.</summary>
     public static long NextCreationOrder() => Interlocked.Increment(ref creationCounter);
 
-    readonly List<SpriteRenderer> renderers = new();
+    readonly SlotList<SpriteRenderer> renderers = new();
     readonly List<SpriteMask> masks = new();
     readonly List<Camera> cameras = new();
 
-    public List<SpriteRenderer> Renderers => renderers;
+    public List<SpriteRenderer> Renderers => renderers.Items;
 
-    public void AddRenderer(SpriteRenderer r)
-    {
-        if (r.RegistrySlot >= 0) return;
-        r.RegistrySlot = renderers.Count;
-        renderers.Add(r);
-    }
+    public void AddRenderer(SpriteRenderer r) => renderers.Add(r);
 
-    // Swap-remove keeps this O(1); drawing sorts anyway.
-    public void RemoveRenderer(SpriteRenderer r)
-    {
-        int slot = r.RegistrySlot;
-        if (slot < 0 || slot >= renderers.Count || renderers[slot] != r) return;
-        int last = renderers.Count - 1;
-        var moved = renderers[last];
-        renderers[slot] = moved;
-        moved.RegistrySlot = slot;
-        renderers.RemoveAt(last);
-        r.RegistrySlot = -1;
-    }
+    public void RemoveRenderer(SpriteRenderer r) => renderers.Remove(r);
 
     public void AddMask(SpriteMask m)
     {

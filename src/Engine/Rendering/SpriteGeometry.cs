@@ -30,7 +30,22 @@ internal static class SpriteGeometry
         var rect = sprite.Rect;
         var border = sprite.Border;
         float ppu = sprite.PixelsPerUnit;
-        if (mode == SpriteDrawMode.Simple) size = sprite.Size;
+        if (mode == SpriteDrawMode.Simple)
+        {
+            // Nearly every sprite: one quad, without the segment lists.
+            size = sprite.Size;
+            float x0 = -sprite.Pivot.X * size.X, y0 = -sprite.Pivot.Y * size.Y;
+            float x1 = x0 + size.X, y1 = y0 + size.Y;
+            output.Add(new LocalQuad
+            {
+                X0 = flipX ? -x0 : x0,
+                X1 = flipX ? -x1 : x1,
+                Y0 = flipY ? -y0 : y0,
+                Y1 = flipY ? -y1 : y1,
+                U0 = rect.XMin, U1 = rect.XMin + rect.Width, V0 = rect.YMin, V1 = rect.YMin + rect.Height,
+            });
+            return;
+        }
         var cols = columns ??= new List<Segment>();
         var rws = rows ??= new List<Segment>();
         cols.Clear();
@@ -53,7 +68,7 @@ internal static class SpriteGeometry
 
     static void Axis(float start, float length, float texStart, float texLength, float borderLo, float borderHi, float ppu, SpriteDrawMode mode, List<Segment> output)
     {
-        if (mode == SpriteDrawMode.Simple || (borderLo <= 0f && borderHi <= 0f && mode == SpriteDrawMode.Sliced))
+        if (mode == SpriteDrawMode.Sliced && borderLo <= 0f && borderHi <= 0f)
         {
             output.Add(new Segment { A = start, B = start + length, TexA = texStart, TexB = texStart + texLength });
             return;

@@ -12,7 +12,7 @@ namespace Stratum.Engine;
 /// which follows the sprite's own size while the mode is simple. Flips mirror around the object's
 /// origin. Sorting: see <see cref="DrawList"/>.
 /// </summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, ISlotted
 {
     Sprite? sprite;
     Vector2 size;
@@ -23,7 +23,8 @@ public sealed class SpriteRenderer : Component
     PropertyBag block = new();
 
     internal long CreationOrder = RenderRegistry.NextCreationOrder();
-    internal int RegistrySlot = -1;
+    int registrySlot = -1;
+    int ISlotted.Slot { get => registrySlot; set => registrySlot = value; }
     internal RenderRegistry? Registry;
 
     /// <summary>The sprite drawn; null draws nothing. A destroyed sprite draws nothing either.</summary>
@@ -132,7 +133,7 @@ public sealed class SpriteRenderer : Component
     {
         // Fields were copied by the cloner; what belongs to one renderer only is renewed here.
         CreationOrder = RenderRegistry.NextCreationOrder();
-        RegistrySlot = -1;
+        registrySlot = -1;
         Registry = null;
         ownsMaterial = false;
         block = new PropertyBag(((SpriteRenderer)source).block);

@@ -27,6 +27,7 @@ internal sealed class RoutineRunner
 
     public Coroutine Start(ScriptBehaviour owner, IEnumerator body)
     {
+        owner.MayHaveRoutines = true;
         var c = new Coroutine(owner);
         c.Stack.Push(body);
         routines.Add(c);
@@ -42,6 +43,9 @@ internal sealed class RoutineRunner
 
     public void StopAll(ScriptBehaviour owner)
     {
+        // Deactivating a large tree asks this of every script; most never started a routine.
+        if (!owner.MayHaveRoutines) return;
+        owner.MayHaveRoutines = false;
         foreach (var c in routines)
             if (c.Owner == owner) Stop(c);
     }
@@ -56,36 +60,55 @@ internal sealed class RoutineRunner
     public void Step()
     {
         int frame = Time.FrameCount;
-        foreach (var c in routines.ToArray())
+        // Routines started during the pass have yielded this frame already: the count leaves them out.
+        int count = routines.Count;
+        for (int i = 0; i < count && i < routines.Count; i++)
         {
+            var c = routines[i];
             if (c.IsFinished || c.YieldFrame == frame) continue;
             if (c.Wait is WaitForEndOfFrame) continue;
-            if (Ready(c.Wait)) Advance(c);
+            if (Ready(c)) Advance(c);
         }
-        routines.RemoveAll(c => c.IsFinished);
+        routines.RemoveAll(static c => c.IsFinished);
     }
 
     /// <summary>The end-of-frame pass: resumes routines waiting for the end of this frame.</summary>
     public void StepEndOfFrame()
     {
         int frame = Time.FrameCount;
-        foreach (var c in routines.ToArray())
+        int count = routines.Count;
+        for (int i = 0; i < count && i < routines.Count; i++)
         {
+            var c = routines[i];
             if (c.IsFinished || c.Wait is not WaitForEndOfFrame || c.EndOfFrameResumed == frame) continue;
             c.EndOfFrameResumed = frame;
             Advance(c);
         }
-        routines.RemoveAll(c => c.IsFinished);
+        routines.RemoveAll(static c => c.IsFinished);
     }
 
-    static bool Ready(object? wait) => wait switch
+    // A wait that throws ends its routine, as a throwing body does.
+    static bool Ready(Coroutine c)
     {
-        null => true,
-        CustomYieldInstruction y => !y.KeepWaiting,
-        AsyncOperation op => op.IsDone,
-        Coroutine other => other.IsFinished,
-        _ => true,
-    };
+        try
+        {
+            return c.Wait switch
+            {
+                null => true,
+                CustomYieldInstruction y => !y.KeepWaiting,
+                AsyncOperation op => op.IsDone,
+                Coroutine other => other.IsFinished,
+                _ => true,
+            };
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            c.IsFinished = true;
+            c.Stack.Clear();
+            return false;
+        }
+    }
 
     /// <summary>Runs the routine up to its next yield; nested enumerators run at once.</summary>
     static void Advance(Coroutine c)

@@ -1,11 +1,5 @@
 namespace Stratum.Engine;
 
-/// <summary>The loaded scene, by name.</summary>
-public readonly record struct Scene(string Name)
-{
-    public bool IsValid => !string.IsNullOrEmpty(Name);
-}
-
 /// <summary>
 /// Scenes are builders registered by name. A switch happens at the end of the frame it was
 /// asked in: the loaded scene's objects are destroyed (OnDestroy runs), persistent objects stay,
@@ -35,7 +29,16 @@ public static class SceneManager
     /// <summary>Raised after a scene's builder ran.</summary>
     public static event Action<Scene>? SceneLoaded;
 
-    internal static void RaiseLoaded(Scene s) => SceneLoaded?.Invoke(s);
+    internal static void RaiseLoaded(Scene s)
+    {
+        if (SceneLoaded == null) return;
+        // A failing listener must neither stop the others nor escape the frame's scene switch.
+        foreach (var listener in SceneLoaded.GetInvocationList())
+        {
+            try { ((Action<Scene>)listener)(s); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
 
     public static void LoadScene(string name) => EngineHost.Current.Scenes.Request(name, null);
 
@@ -50,16 +53,6 @@ public static class SceneManager
         EngineHost.Current.Scenes.Request(name, op);
         return op;
     }
-}
-
-public sealed class SceneLoadOperation : AsyncOperation
-{
-    internal SceneLoadOperation(string name) => SceneName = name;
-
-    public string SceneName { get; }
-    public bool AllowSceneActivation { get; set; } = true;
-
-    internal void SetProgress(float p) => Progress = p;
 }
 
 /// <summary>The pending switch of one host, run in the scene-switch step of the frame.</summary>

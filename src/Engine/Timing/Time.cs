@@ -15,7 +15,8 @@ public static class Time
     public static float TimeScale
     {
         get => State.TimeScale;
-        set => State.TimeScale = value < 0f ? 0f : value;
+        // NaN would poison the elapsed time for good; it stops scaled time like 0 does.
+        set => State.TimeScale = value > 0f ? value : 0f;
     }
 
     /// <summary>Scaled seconds since the host started.</summary>

@@ -12,7 +12,7 @@ internal sealed class DelayedCall : Tween
     {
         ArgumentNullException.ThrowIfNull(callback);
         this.callback = callback;
-        LoopDuration = Math.Max(0f, delay);
+        LoopDuration = Seconds(delay);
         Independent = ignoreTimeScale;
     }
 

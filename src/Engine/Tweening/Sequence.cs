@@ -40,19 +40,19 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween) => AddTween(lastTweenStart, tween);
 
     /// <summary>Adds <paramref name="tween"/> starting at <paramref name="time"/> seconds.</summary>
-    public Sequence Insert(float time, Tween tween) => AddTween(Math.Max(0f, time), tween);
+    public Sequence Insert(float time, Tween tween) => AddTween(Seconds(time), tween);
 
     public Sequence AppendInterval(float interval)
     {
         CheckBuildable();
-        LoopDuration += Math.Max(0f, interval);
+        LoopDuration += Seconds(interval);
         return this;
     }
 
     public Sequence AppendCallback(Action callback) => AddCallback(LoopDuration, callback);
 
     /// <summary>Calls <paramref name="callback"/> when the timeline reaches <paramref name="time"/> seconds.</summary>
-    public Sequence InsertCallback(float time, Action callback) => AddCallback(Math.Max(0f, time), callback);
+    public Sequence InsertCallback(float time, Action callback) => AddCallback(Seconds(time), callback);
 
     Sequence AddTween(double start, Tween tween)
     {

@@ -79,6 +79,9 @@ public abstract class Tween
 
     internal double FullDuration => DelaySeconds + LoopDuration * Loops;
 
+    /// <summary>A length or time as given, with negatives and NaN (a computed 0 / 0) as 0.</summary>
+    internal static float Seconds(float value) => value > 0f ? value : 0f;
+
     internal bool TargetDestroyed => Target is EngineObject { IsDestroyed: true };
 
     public void Pause()
@@ -128,7 +131,7 @@ public abstract class Tween
     {
         if (Killed || Parent != null) return;
         if (TargetDestroyed) { KillNow(); return; }
-        MoveTo(DelaySeconds + Math.Max(0f, time), MoveKind.Goto);
+        MoveTo(DelaySeconds + Seconds(time), MoveKind.Goto);
     }
 
     /// <summary>Marks the tween (and what it holds) dead; OnKill fires for a top-level tween.</summary>

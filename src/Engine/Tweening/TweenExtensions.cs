@@ -26,7 +26,7 @@ public static class TweenExtensions
     public static T SetDelay<T>(this T tween, float delay) where T : Tween
     {
         CheckTiming(tween);
-        tween.DelaySeconds = Math.Max(0f, delay);
+        tween.DelaySeconds = Tween.Seconds(delay);
         return tween;
     }
 

@@ -25,7 +25,7 @@ public sealed class Tweener<T> : Tweener where T : struct
         this.setter = setter;
         this.endValue = endValue;
         this.shape = shape;
-        LoopDuration = Math.Max(0f, duration);
+        LoopDuration = Seconds(duration);
     }
 
     internal Tweener(TweenManager manager, IValueMath<T> math, T from, T to, float duration, Action<T> setter)
@@ -37,7 +37,7 @@ public sealed class Tweener<T> : Tweener where T : struct
         this.from = from;
         hasFrom = true;
         endValue = to;
-        LoopDuration = Math.Max(0f, duration);
+        LoopDuration = Seconds(duration);
     }
 
     internal override bool CaptureStart()

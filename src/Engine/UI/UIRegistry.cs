@@ -7,7 +7,6 @@ namespace Stratum.Engine;
 internal sealed class UIRegistry
 {
     readonly List<Canvas> canvases = new();
-    readonly List<(Canvas Canvas, int[] Path)> ordered = new();
     readonly List<Canvas> orderedCanvases = new();
 
     public bool IsEmpty => canvases.Count == 0;
@@ -22,15 +21,13 @@ internal sealed class UIRegistry
     /// <summary>The canvases back to front: lower sorting order first, then hierarchy order.</summary>
     public List<Canvas> CanvasesInOrder()
     {
-        ordered.Clear();
-        foreach (var c in canvases) ordered.Add((c, HierarchyOrder.PathOf(c.Transform)));
-        ordered.Sort(static (a, b) =>
-        {
-            int d = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
-            return d != 0 ? d : HierarchyOrder.Compare(a.Path, b.Path);
-        });
         orderedCanvases.Clear();
-        foreach (var (c, _) in ordered) orderedCanvases.Add(c);
+        orderedCanvases.AddRange(canvases);
+        orderedCanvases.Sort(static (a, b) =>
+        {
+            int d = a.SortingOrder.CompareTo(b.SortingOrder);
+            return d != 0 ? d : HierarchyOrder.Compare(a.Transform, b.Transform);
+        });
         return orderedCanvases;
     }
 

@@ -78,8 +78,11 @@ public sealed class UIText : UIGraphic
             quads.AddQuad(UIImage.White, new Rect(0, 0, 1, 1), Rect.MinMaxRect(x0, bottom, x1, top), field.SelectionColor);
         }
         var color = Color;
-        foreach (var g in layout.Glyphs)
+        // By index: a foreach over the read-only list would allocate every frame.
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var g = glyphs[i];
             var glyph = g.Glyph;
             if (glyph.Texture == null) continue;
             var pen = LineOrigin(layout, rect, g.Line) + Snap(g.Pen);

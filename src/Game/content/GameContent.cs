@@ -8,11 +8,17 @@ public static class GameContent
     public static void Register()
     {
         GameSortingLayers.Register();
+        GameSounds.Register();
         ShellArt.Register();
         LoadingArt.Register();
         HallArt.Register();
+        FontArt.Register();
+        ToolkitArt.Register();
+        GroupTextArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
+        Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
+        Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
         GameText.Load();

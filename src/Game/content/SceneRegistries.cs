@@ -6,9 +6,9 @@
 /// </summary>
 public static class SceneRegistries
 {
-    public static string BgmPath(BgmType type) => "Sound/Bgm/" + type;
+    public static string BgmPath(BgmType type) => $"{GameSounds.MusicFolder}/{type}";
 
-    public static string SePath(SoundType type) => "Sound/Se/" + type;
+    public static string SePath(SoundType type) => $"{GameSounds.EffectFolder}/{type}";
 
     public static GameReference AddGameReference()
     {
@@ -40,14 +40,21 @@ public static class SceneRegistries
     }
 
     /// <summary>
-    /// The shared assets that exist so far: the UI atlas, button faces, reward marks and materials.
-    /// The visitors' and animals' animation sets, the world and dig-screen templates, the museum,
-    /// map, dig-screen and fossil atlases and the sprite fonts join as their subsystems arrive.
+    /// The shared assets that exist so far: the UI atlas, the sprite fonts and their mosaic glyph,
+    /// button faces, reward marks and materials. The visitors' and animals' animation sets, the
+    /// world and dig-screen templates and the museum, map, dig-screen and fossil atlases join as
+    /// their subsystems arrive.
     /// </summary>
     public static GameResource AddGameResource()
     {
         var res = new GameObject("GameResource").AddComponent<GameResource>();
         res.UIAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
+        res.TextPartSpecialPrefab = Resources.Load<GameObject>(WorldTextPartSpecial.TemplatePath);
+        res.StandardEnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardEnFontAtlas);
+        res.StandardJaFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardJaFontAtlas);
+        res.StandardZhCnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardZhCnFontAtlas);
+        res.StandardZhTwFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardZhTwFontAtlas);
+        res.StandardKoFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardKoFontAtlas);
         res.ResearchFossilMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.ResearchFossil));
         res.DisplayMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Display));
         res.OverlayMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay));
@@ -64,14 +71,18 @@ public static class SceneRegistries
         return res;
     }
 
-    /// <summary>The sound registry of the loading scene, in type order; types without a registered clip are left out.</summary>
+    /// <summary>
+    /// The sound registry of the loading scene, in type order, each entry at its type's volume;
+    /// types without a registered clip are left out. The game's clips are all made first, at once.
+    /// </summary>
     public static GameResourceSound AddGameResourceSound()
     {
+        GameSounds.Prepare();
         var sound = new GameObject("GameResourceSound").AddComponent<GameResourceSound>();
-        foreach (var type in Enum.GetValues<BgmType>())
-            if (Resources.Load<AudioClip>(BgmPath(type)) is { } clip) sound.BgmEtList.Add(BgmEntity.Create(type, clip, 1f));
-        foreach (var type in Enum.GetValues<SoundType>().OrderBy(t => (int)t))
-            if (Resources.Load<AudioClip>(SePath(type)) is { } clip) sound.SoundEtList.Add(SoundEntity.Create(type, clip, 1f));
+        foreach (var type in GameSounds.MusicTypes)
+            if (Resources.Load<AudioClip>(BgmPath(type)) is { } clip) sound.BgmEtList.Add(BgmEntity.Create(type, clip, GameSounds.MusicVolume(type)));
+        foreach (var type in GameSounds.EffectTypes)
+            if (Resources.Load<AudioClip>(SePath(type)) is { } clip) sound.SoundEtList.Add(SoundEntity.Create(type, clip, GameSounds.EffectVolume(type)));
         return sound;
     }
 }

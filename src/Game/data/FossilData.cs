@@ -256,6 +256,12 @@ public class FossilData : InfoData, IOwnTargetSave
 
     public void UpdatePartCntIdentity() => PartCntIdentity = _partList.Count(p => p.IsOwn);
 
+    /// <summary>Takes every part off the single-part stands that show it.</summary>
+    public void ClearAllEquip()
+    {
+        foreach (var part in _partList) part.ClearEquip();
+    }
+
     /// <summary>
     /// Fills the caller's two empty lists with the candidates of the next dig; the dig screen takes
     /// parts from their fronts, so the order is the result. <paramref name="targetCnt"/> takes no part.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>
 /// One part of a fossil as the player holds it: whether it is owned, its design values from the
 /// fossil master (rarity, place in the assembled fossil and on a single-part stand, footprint in
@@ -44,4 +46,27 @@ public class FossilPartData : InfoData
     public BlockPattern Pattern => _pattern;
 
     public bool IsEquipStand1 => EquipedStand1DispId > 0;
+
+    /// <summary>Takes the part off the single-part stand that shows it.</summary>
+    public void ClearEquip()
+    {
+        if (EquipedStand1DispId <= 0) return;
+        DataManager.Instance.Museum.Current?.GetDisplay(EquipedStand1DispId)?.RemoveStand1Part(this);
+    }
+
+    public static Sprite? GetPartSprite(int fossilId, int partId) =>
+        FossilSprite(string.Format(CultureInfo.InvariantCulture, "game_fossil_{0}_{1:00}", fossilId, partId));
+
+    /// <summary>The part's outline, drawn while it lies in the rock.</summary>
+    public static Sprite? GetDigSprite(int fossilId, int partId) =>
+        FossilSprite(string.Format(CultureInfo.InvariantCulture, "game_fossil_{0}_{1:00}_dig", fossilId, partId));
+
+    public static Sprite? GetPieceSprite(int fossilId, int pieceId) =>
+        FossilSprite(string.Format(CultureInfo.InvariantCulture, "game_fossil_{0}_piece_{1:00}", fossilId, pieceId));
+
+    public Sprite? GetPartSprite() => GetPartSprite(FossilId, Id);
+
+    public Sprite? GetDigSprite() => GetDigSprite(FossilId, Id);
+
+    static Sprite? FossilSprite(string name) => GameResource.Instance?.Fossil1Atlas?.GetSprite(name);
 }

@@ -19,7 +19,7 @@ public class PlayerData : LevelData<PlayerData>, ISave, ISecurityData
 
     protected PlayerData(int id, int level) : base(level)
     {
-        InitData("player", Constants.DATA_PASS, id);
+        InitData(Constants.DATA_FILE_PLAYER, Constants.DATA_PASS, id);
         _securityId = IntValue.CreateData(0, SecurityControlData.KEY_SECURITY_ID, _dtCtl);
         Stamina = IntValue.Create(10);
         Stamina.Clamp(10, 100);

@@ -32,4 +32,40 @@ public static class ItemMaster
 
     /// <summary>Oil and radar work at their level.</summary>
     public static void SetBaseData(ItemData dt, int level) => dt.Value = level;
+
+    /// <summary>Wires the item detail dialog's level panel to the player's item.</summary>
+    public static void SetLevelPart(ItemId itemId, GameLevelPart part)
+    {
+        switch (itemId)
+        {
+            case ItemId.BUS:
+            case ItemId.LIGHT:
+            case ItemId.DRINK:
+            case ItemId.RADAR:
+            case ItemId.CONTAINER:
+                var dt = DataManager.Instance.Player.GetItem(itemId);
+                if (dt == null) return;
+                part.Init(dt, () => dt.Value, () => (dt.Next ?? dt).Value);
+                if (part.LevelValue != null)
+                    part.LevelValue.FormatValueString = itemId switch { ItemId.LIGHT => "+{0}%", ItemId.CONTAINER => "×{0}", _ => "{0}" };
+                break;
+            case ItemId.OIL:
+                if (part is GameLevelToolPart toolPart) SetLevelPart(itemId, toolPart);
+                break;
+        }
+    }
+
+    /// <summary>The oil's panel shows the digging machine it calls, at the oil's level.</summary>
+    public static void SetLevelPart(ItemId itemId, GameLevelToolPart part)
+    {
+        if (itemId != ItemId.OIL) return;
+        var dt = DataManager.Instance.Player.GetItem(ItemId.OIL);
+        if (dt == null) return;
+        var tool = ToolData.Create((int)ToolId.MACHINE_1, dt.Level.Value);
+        part.Init(dt, tool, () => 0, () => 0);
+        part.OnUpdate = _ => tool.Levelup(false);
+        part.OnGetValuePart = i => tool.ImgPatternDamageList[i];
+        part.OnGetNextValuePart = i => (tool.Next ?? tool).ImgPatternDamageList[i];
+        if (part.LevelValue != null) part.LevelValue.FormatValueString = "{0}";
+    }
 }

@@ -226,9 +226,11 @@ public class GameControl : ObjectBase
         _sw.Start();
     }
 
-    // The scene is over: the process-wide single instances go, to be made afresh on next use.
+    // The scene is over: the glyph sprites made at run time are freed, and the process-wide
+    // single instances go, to be made afresh on next use.
     protected override void OnDestroy()
     {
+        WorldTextPart.DestroyAllSprites();
         DataManager.Instance.Dispose();
         SoundManager.Instance.Dispose();
         NetworkManager.Instance.Dispose();

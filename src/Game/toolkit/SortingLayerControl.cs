@@ -60,7 +60,7 @@ public class SortingLayerControl : ScriptBehaviour
         }
     }
 
-    /// <summary>Sets the layer and mask interaction of every renderer of the subtree, inactive ones included.</summary>
+    /// <summary>Sets the layer and mask interaction of every renderer and text of the subtree, inactive ones included.</summary>
     public static void UpdateLayerInner(Transform self, SortingLayerName sortingLayer, MaskInteraction maskIntr)
     {
         foreach (var r in self.GetComponentsInChildren<SpriteRenderer>(true))
@@ -68,11 +68,16 @@ public class SortingLayerControl : ScriptBehaviour
             if (sortingLayer != SortingLayerName._Parent) r.SortingLayerName = sortingLayer.ToString();
             if (maskIntr != MaskInteraction._Parent) r.MaskInteraction = (SpriteMaskInteraction)maskIntr;
         }
+        foreach (var t in self.GetComponentsInChildren<WorldText>(true))
+        {
+            if (sortingLayer != SortingLayerName._Parent) t.SortingLayer = sortingLayer;
+            if (maskIntr != MaskInteraction._Parent) t.MaskInteraction = (SpriteMaskInteraction)maskIntr;
+        }
     }
 
     /// <summary>
-    /// Collects the subtree's renderers with their present orders as base orders. Forced, it first
-    /// puts the renderers collected before back to their base orders, so lifted orders never
+    /// Collects the subtree's renderers and texts with their present orders as base orders. Forced,
+    /// it first puts those collected before back to their base orders, so lifted orders never
     /// become new bases.
     /// </summary>
     public void InitList(bool isForce)
@@ -83,9 +88,15 @@ public class SortingLayerControl : ScriptBehaviour
         {
             if (Utils.IsDestroiedObject(et.Object)) continue;
             if (et.Renderer != null) et.Renderer.SortingOrder = et.OrderBase;
+            else if (et.Text != null)
+            {
+                et.Text.OrderInLayer = et.OrderBase;
+                et.Text.UpdateView();
+            }
         }
         _etList.Clear();
         foreach (var r in GetComponentsInChildren<SpriteRenderer>(true)) _etList.Add(SortingLayerEntity.Create(r));
+        foreach (var t in GetComponentsInChildren<WorldText>(true)) _etList.Add(SortingLayerEntity.Create(t));
     }
 
     /// <summary>Sets every collected order to its base plus <paramref name="order"/>: repeated calls never add up.</summary>
@@ -101,6 +112,7 @@ public class SortingLayerControl : ScriptBehaviour
                 continue;
             }
             if (et.Renderer != null) et.Renderer.SortingOrder = et.OrderBase + order;
+            else if (et.Text != null) et.Text.OrderInLayer = et.OrderBase + order;
         }
     }
 }

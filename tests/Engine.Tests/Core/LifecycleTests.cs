@@ -34,6 +34,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, calls);
     }
 
+    sealed class SwitchesOffInAwake : ScriptBehaviour
+    {
+        protected override void Awake() { calls.Add("Awake"); Enabled = false; }
+        protected override void OnEnable() => calls.Add("OnEnable");
+        protected override void OnDisable() => calls.Add("OnDisable");
+        protected override void Start() => calls.Add("Start");
+    }
+
+    [Fact]
+    public void ABehaviourSwitchedOffInAwakeIsNeverEnabledOrDisabled()
+    {
+        var s = new GameObject("s").AddComponent<SwitchesOffInAwake>();
+        host.Step();
+        Assert.Equal(new[] { "Awake" }, calls);
+
+        s.Enabled = true;
+        host.Step();
+        s.Enabled = false;
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "OnDisable" }, calls);
+    }
+
     [Fact]
     public void InactiveObjectsAwakeOnlyWhenActivated()
     {
@@ -117,6 +138,26 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotSame(template.GetComponent<Recorder>(), copy.GetComponent<Recorder>());
     }
 
+    sealed class PositionReader : ScriptBehaviour
+    {
+        public Vector3 AtAwake;
+        protected override void Awake() => AtAwake = Transform.Position;
+    }
+
+    [Fact]
+    public void InstantiateAtAPositionPlacesTheCopyBeforeAwake()
+    {
+        var template = AssetScope.Build(() => new GameObject("t").AddComponent<PositionReader>().GameObject);
+        var parent = new GameObject("parent").Transform;
+        parent.Position = new Vector3(10, 20, 0);
+        parent.LocalScale = new Vector3(2, 2, 1);
+
+        var copy = EngineObject.Instantiate(template.GetComponent<PositionReader>()!, new Vector3(14, 16, 3), parent);
+
+        Assert.Equal(new Vector3(14, 16, 3), copy.AtAwake);
+        Assert.Equal(new Vector3(2, -2, 3), copy.Transform.LocalPosition);
+    }
+
     [Fact]
     public void InstantiateRemapsReferencesAndCopiesContainers()
     {
@@ -128,6 +169,8 @@ public sealed class LifecycleTests : IDisposable
         holder.Child = child;
         holder.Outside = host_outside;
         holder.Items.Add(child.Transform);
+        holder.Named = new[] { ("child", child), ("outside", host_outside) };
+        holder.ByName["child"] = new KeyValuePair<int, Transform>(7, child.Transform);
         holder.Changed += () => { };
 
         var parent = new GameObject("parent");
@@ -139,6 +182,10 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(host_outside, copy.Outside);
         Assert.NotSame(holder.Items, copy.Items);
         Assert.Same(copy.Child!.Transform, copy.Items[0]);
+        // References held inside structs are pointed at the copies too.
+        Assert.Equal(("child", copy.Child), copy.Named[0]);
+        Assert.Equal(("outside", host_outside), copy.Named[1]);
+        Assert.Equal(new KeyValuePair<int, Transform>(7, copy.Child.Transform), copy.ByName["child"]);
         Assert.False(copy.HasHandlers);
         Assert.Equal(new Vector3(1, 2, 3), copy.Child.Transform.LocalPosition);
         Assert.Equal(new Vector3(101, 2, 3), copy.Child.Transform.Position);
@@ -151,6 +198,8 @@ public sealed class LifecycleTests : IDisposable
         public GameObject? Child;
         public GameObject? Outside;
         public List<Transform> Items = new();
+        public (string Name, GameObject Part)[] Named = Array.Empty<(string, GameObject)>();
+        public Dictionary<string, KeyValuePair<int, Transform>> ByName = new();
         public event Action? Changed;
         public bool HasHandlers => Changed != null;
     }
@@ -293,6 +342,21 @@ public sealed class LifecycleTests : IDisposable
         host.Step();
         Assert.Contains("good.Update", calls);
         Assert.True(host.Log.ContainsPart("boom"));
+    }
+
+    [Fact]
+    public void AWaitThatThrowsEndsItsRoutineAndTheFrameGoesOn()
+    {
+        var w = new GameObject("w").AddComponent<Waiter>();
+        int asked = 0;
+        var routine = w.StartCoroutine(w.Body(new WaitUntil(() => ++asked > 1 ? throw new InvalidOperationException("bad wait") : false), "never"));
+        var after = new GameObject("after").AddComponent<Recorder>();
+        host.Step(frames: 3);
+        Assert.True(routine.IsFinished);
+        Assert.Equal(2, asked);
+        Assert.Empty(w.Log);
+        Assert.True(host.Log.ContainsPart("bad wait"));
+        Assert.Equal(3, calls.Count(c => c == "after.LateUpdate"));
     }
 
     sealed class Thrower : ScriptBehaviour

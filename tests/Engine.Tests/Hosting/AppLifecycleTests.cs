@@ -54,4 +54,16 @@ public sealed class AppLifecycleTests : IDisposable
         lifecycle.Closing();
         Assert.Equal(new[] { "pause(True)", "focus(False)", "quit" }, calls);
     }
+
+    [Fact]
+    public void RunningInTheBackgroundOnlyLosesAndRegainsFocus()
+    {
+        Application.RunInBackground = true;
+        Assert.True(lifecycle.Deactivated());
+        Assert.False(lifecycle.IsFrozen);
+        Assert.True(lifecycle.Activated());
+        lifecycle.Deactivated();
+        lifecycle.Closing();
+        Assert.Equal(new[] { "focus(False)", "focus(True)", "focus(False)", "pause(True)", "quit" }, calls);
+    }
 }

@@ -81,4 +81,19 @@ public sealed class ColliderTests : IDisposable
         Assert.Same(front, Physics2D.OverlapPoint(Vector2.Zero));
         Assert.Null(Physics2D.OverlapPoint(new Vector2(50, 50)));
     }
+
+    [Fact]
+    public void Ties_go_to_the_later_object_in_the_hierarchy_walk()
+    {
+        var a = Collider(null, new Vector2(10, 10));
+        var a1 = Collider(a.Transform, new Vector2(10, 10));
+        var a2 = Collider(a.Transform, new Vector2(10, 10));
+        var a2a = Collider(a2.Transform, new Vector2(10, 10));
+        var kept = Collider(null, new Vector2(10, 10));
+        EngineObject.DontDestroyOnLoad(kept);
+        var b = Collider(null, new Vector2(10, 10));
+        a1.Transform.SetAsLastSibling(); // now a, a2, a2a, a1, b, then the persistent one
+
+        Assert.Equal(new[] { kept, b, a1, a2a, a2, a }, Physics2D.OverlapPointAll(Vector2.Zero));
+    }
 }

@@ -20,6 +20,11 @@ public sealed class TweenLoadTests : TweenTestBase
             }
         }
         Frames(30, 1f / 60f); // settle: first passes, start values, the removal sweep
+        // A collection another thread sets off would count the rest of this thread's allocation
+        // buffer as allocated; starting from an empty buffer keeps the count exact.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++) Host.Tweens.Update(1f / 60f, 1f / 60f);

@@ -43,6 +43,44 @@ public sealed class TweenTimingTests : TweenTestBase
         Assert.Equal(expected, value, 5);
     }
 
+    // A computed time that comes out NaN (0 / 0) must not write NaN into what the tween moves.
+    [Theory]
+    [InlineData("duration")]
+    [InlineData("delay")]
+    [InlineData("delayed call")]
+    [InlineData("interval")]
+    [InlineData("insert")]
+    public void ANaNTimeCountsAsZero(string where)
+    {
+        float value = 0;
+        bool done = false;
+        Tweener<float> Move(float duration) => Tweening.Float(0, 1, duration, v => value = v).SetEase(Ease.Linear);
+        Tween tween = where switch
+        {
+            "duration" => Move(float.NaN),
+            "delay" => Move(0.25f).SetDelay(float.NaN),
+            "delayed call" => Tweening.DelayedCall(float.NaN, () => value = 1),
+            "interval" => Tweening.Sequence().AppendInterval(float.NaN).Append(Move(0.25f)),
+            _ => Tweening.Sequence().Insert(float.NaN, Move(0.25f)),
+        };
+        tween.OnComplete(() => done = true);
+        Frames(3);
+        Assert.Equal(1f, value);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void ANaNTimeScaleStopsScaledTimeWithoutPoisoningIt()
+    {
+        Time.TimeScale = float.NaN;
+        Frames();
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(0f, Time.DeltaTime);
+        Time.TimeScale = 1f;
+        Frames();
+        Assert.Equal(0.25f, Time.Elapsed);
+    }
+
     [Fact]
     public void NewHostsStartWithScaledTweens()
     {

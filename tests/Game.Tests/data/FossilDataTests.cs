@@ -97,11 +97,19 @@ public sealed class FossilDataTests : IDisposable
         dt.OwnPercent = 100;
         Assert.Equal(FossilGroup.PTEROSAURIA, dt.Group);
         Assert.Equal(new Color(0.52f, 0.87f, 1f), dt.GroupColor);
-        Localization.CurrentLanguage = "en";
-        Assert.Equal("Pterosaurs", dt.GroupName);
-        Assert.Equal("Ventipterus", dt.NameRaw);
-        Localization.CurrentLanguage = "ja";
-        Assert.Equal("ヴェンティプテルス", dt.NameRaw);
+        var language = Localization.CurrentLanguage;
+        try
+        {
+            Localization.CurrentLanguage = "en";
+            Assert.Equal("PTEROSAURS", dt.GroupName);
+            Assert.Equal("RHAMPHORHYNCHUS", dt.NameRaw);
+            Localization.CurrentLanguage = "ja";
+            Assert.Equal("ランフォリンクス", dt.NameRaw);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = language;
+        }
     }
 
     [Fact]
@@ -324,5 +332,40 @@ public sealed class FossilDataTests : IDisposable
     {
         Assert.True(Parts(1, 0, 0).IsRelease);
         Assert.Contains("IsRelease: 利用できません。", host.Log.Messages);
+    }
+}
+
+public sealed class FossilPartEquipTests : IDisposable
+{
+    readonly GameTestHost host = new();
+
+    public FossilPartEquipTests() => GameContent.Register();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Clearing_a_fossils_equipment_takes_its_parts_off_their_single_part_stands()
+    {
+        var museum = DataManager.Instance.Museum.Current!;
+        var disp = museum.GetAllDisplayList().First(d => d.StandType == StandType.TYPE_1);
+        var own = museum.AddFossil(1102, false);
+        var fossil = own.Target!;
+        disp.AddStand1Part(own, fossil.GetPart(1));
+        disp.AddStand1Part(own, fossil.GetPart(3));
+        Assert.True(fossil.GetPart(3)!.IsEquipStand1);
+
+        fossil.ClearAllEquip();
+
+        Assert.Empty(disp.Stand1PartList);
+        Assert.All(fossil.PartList, p => Assert.False(p.IsEquipStand1));
+    }
+
+    [Fact]
+    public void A_part_pointing_at_a_display_that_is_gone_is_left_as_it_is()
+    {
+        var part = FossilData.Create(1101)!.GetPart(1)!;
+        part.EquipedStand1DispId = 999;
+        part.ClearEquip();
+        Assert.Equal(999, part.EquipedStand1DispId);
     }
 }

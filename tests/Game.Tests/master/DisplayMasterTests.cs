@@ -38,4 +38,14 @@ public class DisplayMasterTests
     [InlineData(6, DisplayId.ID_106)]
     [InlineData(205, DisplayId.ID_205)]
     public void Old_ids_are_room_1s_places(int dispId, DisplayId expected) => Assert.Equal(expected, DisplayMaster.GetDisplayId(dispId));
+
+    [Fact]
+    public void Every_default_place_faces_as_designed_and_a_type_1_stand_always_right()
+    {
+        using var t = new GameTestHost();
+        var museum = DataManager.Instance.Museum.Current!;
+        // 202 and 802 are on the left list but hold type-1 stands.
+        Assert.Equal("LRLRLR RRRLLL LRRLR LRRLR RLRLR LRRLR L RRRLR LRRLR",
+            string.Join(" ", museum.Floor.List.Select(f => string.Concat(f.DisplayList.Select(d => d.Direction == DisplayDirection.LEFT ? "L" : "R")))));
+    }
 }

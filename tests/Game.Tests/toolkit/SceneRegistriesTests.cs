@@ -34,6 +34,7 @@ public sealed class SceneRegistriesTests : IDisposable
     [Fact]
     public void The_sound_registry_takes_every_registered_clip_in_type_order()
     {
+        // The game's own clips are registered by the host; these take the place of three of them.
         static AudioClip Clip(string name) => new(name, new float[100], 1, 22050);
         Resources.Register(SceneRegistries.SePath(SoundType.GemGet), () => Clip("gem"));
         Resources.Register(SceneRegistries.SePath(SoundType.Select), () => Clip("select"));
@@ -42,10 +43,15 @@ public sealed class SceneRegistriesTests : IDisposable
         var sound = SceneRegistries.AddGameResourceSound();
 
         Assert.Same(sound, GameResourceSound.Instance);
-        Assert.Equal(new[] { BgmType.Research }, sound.BgmEtList.Select(e => e.Type));
+        Assert.Equal(GameSounds.MusicTypes, sound.BgmEtList.Select(e => e.Type));
+        Assert.Equal("research", sound.BgmEtList.Single(e => e.Type == BgmType.Research).Audioclip!.Name);
+        Assert.Same(GameSounds.Music(BgmType.Game), sound.BgmEtList.Single(e => e.Type == BgmType.Game).Audioclip);
         var effects = sound.SoundEtList.Select(e => e.Type).ToList();
+        Assert.Equal(GameSounds.EffectTypes, effects);
         Assert.True(effects.IndexOf(SoundType.Select) < effects.IndexOf(SoundType.GemGet));
-        Assert.All(sound.SoundEtList, e => Assert.Equal(1f, e.Volume));
+        Assert.Equal("gem", sound.SoundEtList.Single(e => e.Type == SoundType.GemGet).Audioclip!.Name);
+        Assert.All(sound.SoundEtList, e => Assert.Equal(GameSounds.EffectVolume(e.Type), e.Volume));
+        Assert.All(sound.BgmEtList, e => Assert.Equal(GameSounds.MusicVolume(e.Type), e.Volume));
     }
 
     [Fact]

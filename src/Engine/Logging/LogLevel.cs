@@ -1,0 +1,3 @@
+namespace Stratum.Engine;
+
+public enum LogLevel { Info, Warning, Error, Exception }

@@ -1,0 +1,6 @@
+public enum ButtonColor
+{
+    BLUE = 0,
+    ORANGE = 1,
+    GREEN = 2,
+}

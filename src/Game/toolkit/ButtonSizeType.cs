@@ -1,0 +1,5 @@
+public enum ButtonSizeType
+{
+    ICON = 0,
+    BUTTON = 1,
+}

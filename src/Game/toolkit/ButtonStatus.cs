@@ -1,0 +1,6 @@
+public enum ButtonStatus
+{
+    UP = 0,
+    DOWN = 1,
+    DISABLED = 2,
+}

@@ -1,0 +1,94 @@
+/// <summary>
+/// One tab of a <see cref="GameTab"/>: a body tinted by its state and a label, moved up to the
+/// front position or down behind its neighbours. While pressed it is lifted above them.
+/// </summary>
+public class GameTabButton : WorldButton
+{
+    const float MoveDuration = 0.2f;
+    // Pressed tabs draw above their neighbours by this many orders.
+    const int PressedLift = 100;
+
+    static readonly Color BackTint = new(0.7f, 0.7f, 0.7f, 1f);
+    static readonly Color PressedTint = new(0.9f, 0.9f, 0.9f, 1f);
+
+    public GameTab? Parent;
+    ObjectRenderer? _frame;
+    ObjectBase? _lbl;
+    float _lblFrontY;
+    float _lblBackY;
+    SortingLayerControl _sorting = null!;
+    ObjectBase? _target;
+    TabButtonState _state = TabButtonState.INIT;
+    Tween? _tabTw;
+    Tween? _lblTw;
+
+    public SortingLayerControl Sorting => _sorting;
+    public TabButtonState State => _state;
+
+    public virtual void RunFront(bool isAnim)
+    {
+        Move(TabButtonState.FRONT, Color.White, Parent?.LocalPosYFront, _lblFrontY, isAnim);
+        _target?.Show(true);
+    }
+
+    public virtual void RunBack(bool isAnim)
+    {
+        Move(TabButtonState.BACK, BackTint, Parent?.LocalPosYBack, _lblBackY, isAnim);
+        _target?.Hide(true);
+    }
+
+    void Move(TabButtonState state, Color tint, float? y, float lblY, bool isAnim)
+    {
+        TweenEx.Clear(_tabTw, false);
+        TweenEx.Clear(_lblTw, false);
+        _tabTw = _lblTw = null;
+        _state = state;
+        SetFrameColor(tint);
+        if (y is not { } tabY) return;
+        if (isAnim)
+        {
+            _tabTw = Transform.TweenLocalMoveY(tabY, MoveDuration);
+            if (_lbl != null) _lblTw = _lbl.Transform.TweenLocalMoveY(lblY, MoveDuration);
+        }
+        else
+        {
+            Transform.LocalPositionY(tabY);
+            _lbl?.Transform.LocalPositionY(lblY);
+        }
+    }
+
+    void SetFrameColor(Color color)
+    {
+        if (_frame?.Renderer is { } r) r.Color = color;
+    }
+
+    public override void OnPointerDown()
+    {
+        SetFrameColor(PressedTint);
+        _sorting.AddOrder(PressedLift);
+        base.OnPointerDown();
+    }
+
+    public override void OnPointerUp()
+    {
+        SetFrameColor(_state == TabButtonState.BACK ? BackTint : Color.White);
+        _sorting.AddOrder(0);
+        base.OnPointerUp();
+    }
+
+    /// <summary>A tab under <paramref name="parent"/>: its touch box, the body, the label and the sorting control that lifts it.</summary>
+    public static GameTabButton Build(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order)
+    {
+        var go = ControlParts.Node(parent, name);
+        var btn = go.AddComponent<GameTabButton>();
+        ControlParts.AddTouch(go, size, layer, order);
+        btn._frame = ControlParts.Part(go.Transform, "Frame", ToolkitArt.Load(ToolkitArt.Tab), layer, order, size);
+        btn._lblFrontY = 1f;
+        btn._lblBackY = 0f;
+        btn._lbl = ControlParts.Part(go.Transform, "Label", label, layer, order + 1, localPosition: new Vector3(0f, btn._lblFrontY, 0f));
+        btn._sorting = go.AddComponent<SortingLayerControl>();
+        btn._target = content;
+        go.SetActive(true);
+        return btn;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text;
+
+public sealed class GlyphTableTests
+{
+    static GlyphTableTests() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+
+    public static TheoryData<string, int, int> Tables => new()
+    {
+        { "Ja", 932, 113 },
+        { "ZhCn", 936, 134 },
+        { "ZhTw", 950, 134 },
+        { "Ko", 949, 125 },
+    };
+
+    static Dictionary<string, string> TableOf(string name) => name switch
+    {
+        "Ja" => WorldTextPart.JaTable,
+        "ZhCn" => WorldTextPart.ZhCnTable,
+        "ZhTw" => WorldTextPart.ZhTwTable,
+        "Ko" => WorldTextPart.KoTable,
+        _ => WorldTextPart.EnTable,
+    };
+
+    // Names kept on purpose although the encoding says otherwise.
+    static readonly Dictionary<(string, string), string> Exceptions = new()
+    {
+        [("ZhTw", "角")] = "C8E9",
+        [("En", "×")] = "005C",
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Every_two_byte_code_is_the_character_it_names_in_its_code_page(string name, int codePage, int count)
+    {
+        var table = TableOf(name);
+        var encoding = Encoding.GetEncoding(codePage, EncoderFallback.ExceptionFallback, DecoderFallback.ExceptionFallback);
+        Assert.Equal(count, table.Count);
+        Assert.Equal(table.Count, table.Values.Distinct().Count());
+        foreach (var (c, code) in table)
+        {
+            Assert.Matches("^[0-9A-F]{4}$", code);
+            if (Exceptions.TryGetValue((name, c), out var kept))
+            {
+                Assert.Equal(kept, code);
+                continue;
+            }
+            int value = Convert.ToInt32(code, 16);
+            // Korean names the row and column of KS X 1001, the EUC-KR bytes less 80 each.
+            if (name == "Ko") value += 0x8080;
+            var bytes = new[] { (byte)(value >> 8), (byte)value };
+            // GB2312 and KS X 1001 codes lie in the EUC block; the wider code pages must not be used.
+            if (name is "ZhCn" or "Ko") Assert.All(bytes, b => Assert.InRange(b, 0xA1, 0xFE));
+            Assert.Equal(c, encoding.GetString(bytes));
+        }
+    }
+
+    [Fact]
+    public void The_english_table_names_code_points_of_capitals_digits_and_signs()
+    {
+        var table = WorldTextPart.EnTable;
+        Assert.Equal(53, table.Count);
+        Assert.Equal(table.Count, table.Values.Distinct().Count());
+        foreach (var (c, code) in table)
+            Assert.Equal(Exceptions.GetValueOrDefault(("En", c), ((int)c[0]).ToString("X4")), code);
+        Assert.DoesNotContain(table.Keys, k => char.IsLower(k[0]));
+    }
+}
