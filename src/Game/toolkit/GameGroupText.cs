@@ -28,6 +28,18 @@ public class GameGroupText : ObjectBase
             _groupTxt!.Color = Unknown;
             _groupTxt.UpdateText("????", 100);
         }
+        FitLabel();
+    }
+
+    /// <summary>Long group names (MARGINOCEPHALIANS) are squeezed sideways to stay on the plate.</summary>
+    void FitLabel()
+    {
+        const float margin = 3f;
+        var room = _groupRdr!.Size.X - 2 * margin;
+        var width = _groupTxt!.LocalBounds.Width;
+        var scale = width > room && width > 0 ? room / width : 1f;
+        var t = _groupTxt.Transform;
+        t.LocalScale = new Vector3(scale, t.LocalScale.Y, t.LocalScale.Z);
     }
 
     /// <summary>The template: the plate, sliced to 64 x 13 units, with the label centred one order above it.</summary>

@@ -45,4 +45,19 @@ public sealed class GameGroupTextTests : IDisposable
         Assert.Equal("????", label._groupTxt.DebugText);
         Assert.Equal(100, label._groupTxt.ReleasePercent);
     }
+
+    [Fact]
+    public void A_long_group_name_is_squeezed_onto_the_plate_and_a_short_one_is_not()
+    {
+        TextFixture.Language = "en";
+        var label = Label();
+
+        label.UpdateView(Fossil(FossilGroup.MARGINOCEPHALIA, 100));
+        var squeezed = label._groupTxt!.LocalBounds.Width * label._groupTxt.Transform.LocalScale.X;
+        Assert.True(label._groupTxt.Transform.LocalScale.X < 1f);
+        Assert.True(squeezed <= label._groupRdr!.Size.X - 6f + 1e-3f, $"label {squeezed} wide on a {label._groupRdr.Size.X} plate");
+
+        label.UpdateView(Fossil(FossilGroup.THEROPODA, 100));
+        Assert.Equal(1f, label._groupTxt.Transform.LocalScale.X);
+    }
 }
