@@ -20,6 +20,9 @@ internal sealed class GameServerHost : IDisposable
         {
             if (!Uri.TryCreate(remote, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
                 Debug.LogWarning($"Server: {GameServer.UrlSetting} \"{remote}\" is not an http or https address; the game plays offline");
+            else if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
+                // The transfer id is an account's login; over plain http anyone on the way reads it.
+                Debug.LogWarning($"Server: {remote} is reached without encryption; use https for a server on another machine");
             GameServer.Url = remote;
             Debug.Log($"Server: using {GameServer.Url}");
             return new GameServerHost(null);

@@ -56,7 +56,8 @@ public class LoadControl : ScriptBehaviour
         yield return new WaitForSeconds(StageWait);
 
         // Tweens run in real time unless told otherwise, so fades and dialogs go on while the
-        // time scale is 0; only an explicit pause stops them.
+        // time scale is 0; only an explicit pause stops them. (The runtime's collector needs no
+        // time slice.)
         Tweening.DefaultIndependentUpdate = true;
         NextStage("LOADING...DATA", 2);
         yield return new WaitForSeconds(StageWait);
