@@ -8,8 +8,8 @@ using Microsoft.Extensions.Logging;
 namespace Stratum.Server;
 
 /// <summary>
-/// The game's own server: the time service for now; the cloud transfer backend and the publisher's
-/// configuration are added as endpoints of the same app.
+/// The game's own server: the time service and the cloud backend's login for now; the transfer
+/// storage and the publisher's configuration are added as endpoints of the same app.
 /// </summary>
 public static class ServerApp
 {
@@ -25,6 +25,7 @@ public static class ServerApp
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         var app = builder.Build();
         MapTime(app);
+        BackendEndpoints.Map(app);
         return app;
     }
 

@@ -10,6 +10,8 @@ public static class GameContent
         GameSortingLayers.Register();
         GameSounds.Register();
         ShellArt.Register();
+        LoadingArt.Register();
+        HallArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
         GroupTextArt.Register();
@@ -17,8 +19,11 @@ public static class GameContent
         RegisterDialogTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
+        Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
         GameText.Load();
+        LoadSceneBuilder.Register();
+        GameSceneBuilder.Register();
     }
 
     // The dialogs the scene registry creates on demand.

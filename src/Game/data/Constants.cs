@@ -27,8 +27,8 @@ public class Constants : ScriptBehaviour
 
     public static string URL_OFFICIAL => Settings.GetString("UrlOfficial", "https://social.lumeria.example/lumeria_games");
     public static string URL_DEV_AND => Settings.GetString("UrlDevApps", "https://apps.lumeria.example/store/apps/developer?id=Lumeria");
-    /// <summary>Base address of the utility server, ending in "/utils/".</summary>
-    public static string URL_UTILS => Settings.GetString("UrlUtils", "http://127.0.0.1:8080/utils/");
+    /// <summary>Base address of the utility services of the game's server, ending in "/utils/".</summary>
+    public static string URL_UTILS => GameServer.Url + "utils/";
     /// <summary>An app's store page; {0} is the package name.</summary>
     public static string URL_STORE_AND => Settings.GetString("UrlStore", "https://apps.lumeria.example/store/apps/details?id={0}");
 

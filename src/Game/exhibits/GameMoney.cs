@@ -5,6 +5,9 @@
 /// </summary>
 public class GameMoney : ScriptBehaviour
 {
+    /// <summary>The id of the coins' tweens; the museum pauses and plays them with the world.</summary>
+    public const string ID_TWEEN = "Money";
+
     public int Gold;
     public MoneyType Type;
 

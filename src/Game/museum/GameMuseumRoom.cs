@@ -3,7 +3,7 @@
 /// partition placing read: its id, the coins lying in it, its partitions and its newest display.
 /// Its tile grid, walkers, lights and draw order come with the museum world itself.
 /// </summary>
-public class GameMuseumRoom : ScriptBehaviour
+public class GameMuseumRoom : ObjectBase
 {
     /// <summary>Room id 1 to 9, also the id of the room's floor record.</summary>
     public int Id = 1;

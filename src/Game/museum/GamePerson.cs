@@ -6,6 +6,12 @@
 /// </summary>
 public class GamePerson : ScriptBehaviour
 {
+    /// <summary>
+    /// The id of every tween and delayed call of the walkers, also of the museum's timers, so that
+    /// pausing or killing it stops them all.
+    /// </summary>
+    public const string ID_TWEEN = "Person";
+
     PersonType _type = PersonType.ADULT;
     int _id;
     float _speedRate = 1f;

@@ -26,6 +26,9 @@ public class OSManager : IDisposable
     /// <summary>The single manager, made on first use; never none.</summary>
     public static OSManager Instance => _instance ??= new OSManager();
 
+    /// <summary>Puts a variant in place of the single instance.</summary>
+    internal static void Use(OSManager manager) => _instance = manager;
+
     /// <summary>Forgets the manager; the next use makes a new one.</summary>
     public virtual void Dispose()
     {
