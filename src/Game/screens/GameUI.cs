@@ -13,6 +13,9 @@ public class GameUI : ObjectBase
     public UIImage? _cover;
     public UIText? _transferMsgTxt;
     public UIText? _transferIdTxt;
+    public GameMoneyGauge? _moneyGauge;
+
+    public GameMoneyGauge? MoneyGauge => _moneyGauge;
 
     public override bool Init()
     {

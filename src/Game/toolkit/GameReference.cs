@@ -23,6 +23,10 @@ public class GameReference : BaseReference<GameReference>
     public NativeUI? NativeUI;
     /// <summary>The museum world.</summary>
     public GameMuseum? Museum;
+    /// <summary>The guided steps for a new player.</summary>
+    public GameTutorial? Tutorial;
+    /// <summary>The dig screen.</summary>
+    public GameResearchDialog? ResearchDialog;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;
