@@ -10,7 +10,7 @@ public partial class GameResearchDialog : GameDialog
     internal GameBlockGroup _blockGrp = null!;
     internal ObjectBase? _footerContents;
     internal ResearchToolControl? _toolCtl;
-    DisplayData? _dt;
+    internal DisplayData? _dt;
     public AmountEntity AmountEt = AmountEntity.CreateGold(0);
     readonly List<ItemId> _reservedItemIdList = new();
 
