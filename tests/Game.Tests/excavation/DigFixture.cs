@@ -72,4 +72,25 @@ public sealed class DigFixture : IDisposable
         GameDialog.BackBtnList.Clear();
         T.Dispose();
     }
+
+    /// <summary>The blocks a shape covers from its root, root first.</summary>
+    public static IEnumerable<GameBlock> Cells(GameBlock? block, BlockDirection? dr)
+    {
+        if (block == null || dr == null) yield break;
+        yield return block;
+        foreach (var (child, link) in new[] { (dr.T, block.T), (dr.B, block.B), (dr.TR, block.TR), (dr.BR, block.BR), (dr.TL, block.TL), (dr.BL, block.BL) })
+            foreach (var c in Cells(link, child)) yield return c;
+    }
+
+    /// <summary>Digs through every layer of the cells at and above <paramref name="blocks"/>, as hits that have landed.</summary>
+    public void DigThrough(IEnumerable<GameBlock> blocks)
+    {
+        foreach (var b in blocks)
+            for (int l = 0; l <= b.LayerIdx; l++)
+            {
+                var cell = Field.GetBlock(b.x, b.y, l)!;
+                cell.LifeRaw = 0;
+                cell.Life = 0;
+            }
+    }
 }
