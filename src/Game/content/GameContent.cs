@@ -11,6 +11,7 @@ public static class GameContent
         GameSounds.Register();
         ShellArt.Register();
         NativeArt.Register();
+        TransferArt.Register();
         LoadingArt.Register();
         HallArt.Register();
         FontArt.Register();
