@@ -13,6 +13,8 @@ public class GameMuseumRoom : ObjectBase
 
     public List<GamePartition> PartitionList = new();
 
+    public MuseumOrder ObjectOrder { get; } = new(3);
+
     /// <summary>The display whose stand was made last; it decides where the partitions stand.</summary>
     public GameDisplay? NewestDisplay;
 
