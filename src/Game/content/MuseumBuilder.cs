@@ -59,6 +59,8 @@ public static class MuseumBuilder
         tile._length = new TilePos(MuseumMaster.FLOOR_COLUMNS, 5);
         museum._floorTile = tile;
         AddEntrance(museum, museum._f0Tf);
+        var street = ControlParts.Child(museum._f0Tf, "Street", new Vector3(0f, -430f, 0f)).AddComponent<SpriteRenderer>();
+        street.Sprite = Resources.Load<Sprite>(RoomArt.StreetPath);
         go.SetActive(true);
         return museum;
     }
