@@ -203,13 +203,15 @@ public static class MuseumBuilder
     static void AddEntrance(GameMuseum museum, Transform floor0)
     {
         var entranceGo = ControlParts.Child(floor0, "Entrance", new Vector3(0f, -212f, 0f));
-        entranceGo.AddComponent<SpriteRenderer>().Sprite = MuseumArt.Load(MuseumArt.EntranceFrame);
+        var portico = entranceGo.AddComponent<SpriteRenderer>();
+        portico.Sprite = MuseumArt.Load(MuseumArt.EntranceFrame);
+        portico.SortingOrder = 2;
         museum._entrance = entranceGo.AddComponent<ObjectRenderer>();
 
         var doorGo = ControlParts.Child(entranceGo.Transform, "Door", new Vector3(0f, 1f, 0f));
         var door = doorGo.AddComponent<SpriteRenderer>();
         door.Sprite = MuseumArt.Load(MuseumArt.DoorName(0));
-        door.SortingOrder = -1;
+        door.SortingOrder = 1;
         var anim = doorGo.AddComponent<Animator>();
         anim.RuntimeAnimatorController = DoorController();
         museum._doorAnim = anim;
