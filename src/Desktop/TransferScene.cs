@@ -4,7 +4,7 @@ using Stratum.Engine;
 namespace Stratum.Desktop;
 
 /// <summary>
-/// The save-state transfer to look at and to use: over the hall, the data transfer dialog opens,
+/// The save-state transfer to look at and to use: over a stone wall, the data transfer dialog opens,
 /// then the transfer id dialog showing a new id, then taking one typed in, then the restore's
 /// question as the system dialog, each for three seconds, over again. Its buttons are the real
 /// ones against the game's server: a back-up really uploads, and an id typed in really restores.
@@ -33,7 +33,7 @@ internal static class TransferScene
         camera.Transform.Position = new Vector3(0, 0, -10);
 
         var wall = new GameObject("Wall").AddComponent<SpriteRenderer>();
-        wall.Sprite = HallArt.Load(HallArt.WallPath);
+        wall.Sprite = DemoArt.Stone();
         wall.DrawMode = SpriteDrawMode.Tiled;
         wall.Size = new Vector2(400f, 720f);
         wall.SortingOrder = -10;
