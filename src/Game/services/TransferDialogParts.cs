@@ -18,6 +18,8 @@ internal static class TransferDialogParts
     /// <summary>Widens the title plate to the drawn title.</summary>
     public static void FitTitle(TermLabel? title, SpriteRenderer? plate)
     {
+        // The dialog may wake before its title does.
+        title?.Init();
         if (title?.Renderer?.Sprite is not { } sprite || plate == null) return;
         plate.Size = new Vector2(MathF.Ceiling(sprite.Size.X) + 28f, plate.Size.Y);
     }

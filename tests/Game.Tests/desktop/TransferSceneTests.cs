@@ -28,7 +28,10 @@ public sealed class TransferSceneTests : IDisposable
         var reference = GameReference.Instance!;
         t.Host.StepFor(TransferDriver.Step / 2f);
         Assert.True(reference.GetDataTransferDialog(false)!.Visible);
-        Assert.Equal("DATA TRANSFER", reference.GetDataTransferDialog(false)!._titleTxt!.Text);
+        var transfer = reference.GetDataTransferDialog(false)!;
+        Assert.Equal("DATA TRANSFER", transfer._titleTxt!.Text);
+        // The plate is as wide as its title and a rim.
+        Assert.Equal(MathF.Ceiling(transfer._titleTxt.Renderer!.Sprite!.Size.X) + 28f, transfer._titlePlateRdr!.Size.X);
 
         t.Host.StepFor(TransferDriver.Step);
         Assert.Equal(DataTransferIdDialogType.SHOW, reference.GetDataTransferIdDialog(false)!.Type);
