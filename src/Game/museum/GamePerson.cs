@@ -1,8 +1,8 @@
 /// <summary>
 /// A walker of the museum world: the player's figures, visitors and animals. So far it holds
 /// what the person master gives it: its kind and variant, its sex, its animation set, speed and
-/// plan, and whether it may rest or get lost. Walking, choosing displays and reacting come with
-/// the museum world itself.
+/// plan, whether it may rest or get lost, and whether a tap may invite it in. Walking, choosing
+/// displays and reacting come with the museum world itself.
 /// </summary>
 public class GamePerson : ScriptBehaviour
 {
@@ -38,6 +38,12 @@ public class GamePerson : ScriptBehaviour
 
     public bool LostEnable;
     public bool RestEnable;
+
+    /// <summary>Whether a tap near it may invite it into the museum.</summary>
+    public bool CanTap;
+
+    /// <summary>Invites it into the museum; it can be invited once.</summary>
+    public virtual void RunInvate() => CanTap = false;
 
     /// <summary>Takes the master's values; the plan is copied, the caller's list is not kept.</summary>
     public void SetMaster(RuntimeAnimatorController? anim, float speedRate, List<PersonPattern> patternList, bool restEnable, bool lostEnable)
