@@ -1,8 +1,7 @@
 /// <summary>
 /// The game scene: a camera, the registries with the roots of the world, the dialogs and the
-/// overlay, the museum world, the tutorial, the dialogs that stay in the scene, the main screen,
+/// overlay, the tutorial, the dialogs that stay in the scene, the main screen, the museum world,
 /// the hidden debug panel with its test buttons, and the scene's control with the screen fitting.
-/// Until the museum builds its floors, a hall wall and floor stand behind the world.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -17,13 +16,11 @@ public static class GameSceneBuilder
         SceneUI.MainCamera();
         SceneRegistries.AddGameResource();
         var reference = SceneRegistries.AddGameReference();
-        AddHall(reference.RootTf!);
-        var museum = new GameObject("Museum");
-        museum.Transform.SetParent(reference.RootTf, worldPositionStays: false);
-        reference.Museum = museum.AddComponent<GameMuseum>();
+        // The main screen stands before the museum, whose start brings it in.
         reference.Tutorial = new GameObject("Tutorial").AddComponent<GameTutorial>();
         AddResidentDialogs(reference);
         reference.UI = GameUI.Build(null);
+        reference.Museum = MuseumBuilder.Build(reference.RootTf!);
         reference.DebugUI = AddDebugPanel(reference.OverlayTf!, reference.UI);
 
         // Last, and registered before it wakes: its start-up may put up the main screen's cover
@@ -33,23 +30,6 @@ public static class GameSceneBuilder
         control.AddComponent<Lumeria.FixUI>();
         reference.Game = control.AddComponent<GameControl>();
         control.SetActive(true);
-    }
-
-    static void AddHall(Transform root)
-    {
-        var wall = new GameObject("HallWall").AddComponent<SpriteRenderer>();
-        wall.Transform.SetParent(root, worldPositionStays: false);
-        wall.Sprite = HallArt.Load(HallArt.WallPath);
-        wall.DrawMode = SpriteDrawMode.Tiled;
-        wall.Size = new Vector2(400f, 720f);
-        wall.SortingOrder = -100;
-        var floor = new GameObject("HallFloor").AddComponent<SpriteRenderer>();
-        floor.Transform.SetParent(root, worldPositionStays: false);
-        floor.Transform.LocalPosition = new Vector3(0f, -260f, 0f);
-        floor.Sprite = HallArt.Load(HallArt.FloorPath);
-        floor.DrawMode = SpriteDrawMode.Tiled;
-        floor.Size = new Vector2(400f, 200f);
-        floor.SortingOrder = -99;
     }
 
     // The dialogs that live as long as the scene, made under the parent of the on-demand ones.
@@ -80,7 +60,6 @@ public static class GameSceneBuilder
             ("+10 GEMS", ui.OnTestGem),
             ("REVIEW", ui.OnTestReview),
             ("FOSSIL -1 PART", ui.OnTestReachFossil),
-            ("DEBUG TILES", ui.OnTestDebugTile),
             ("PAUSE MUSEUM", ui.OnTogglePause),
             ("CLOSE", debug.OnClose),
         };
@@ -88,7 +67,7 @@ public static class GameSceneBuilder
         {
             var btn = WorldButton.Build<WorldButton>(go.Transform, tests[i].Label, ButtonColor.BLUE, DebugButtonSize,
                 TextArt.Line(tests[i].Label, 30, Palette.Cream), "Overlay", 2);
-            btn.Transform.LocalPosition = new Vector3(0f, 140f - 44f * i, 0f);
+            btn.Transform.LocalPosition = new Vector3(0f, 130f - 46f * i, 0f);
             btn.OnClick += tests[i].Run;
         }
         return debug;

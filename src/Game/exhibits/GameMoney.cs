@@ -1,8 +1,9 @@
 /// <summary>
 /// A coin, coin bag, gem or item lying in a room. So far it is what the saved coins are made
-/// from and what a tap finds: its gold, its kind, the display and room it belongs to, its mover
-/// in the room's quad tree, and crediting its amount. Its art, animations and the flight to the
-/// money gauge come with the pickups themselves.
+/// from (its gold, its kind and the display it belongs to; its place is its local position in
+/// the room), what its room needs when it leaves the screen and comes back, and what a tap
+/// finds: the room it lies in, its mover in the room's quad tree, and crediting its amount.
+/// Flying to the money gauge and drawing come with the pickups themselves.
 /// </summary>
 public class GameMoney : ObjectBase, IQuadTreeMoverTarget
 {
@@ -25,6 +26,10 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
     public bool CanTap = true;
 
     public QuadTreeMover? Mover { get; set; }
+
+    public void HideContent() => Hide(false);
+
+    public void RestoreContent() => Show(false);
 
     /// <summary>Makes the pickup's mover in <paramref name="list"/> and puts it into the tree.</summary>
     public QuadTreeMover CreateQuadTreeMover(QuadTreeCellList list)

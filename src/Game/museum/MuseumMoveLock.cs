@@ -1,4 +1,4 @@
-/// <summary>Who holds the museum view; while one holds it, nobody else may change how it moves.</summary>
+/// <summary>Who holds the museum view.</summary>
 public enum MuseumMoveLock
 {
     NONE = 0,

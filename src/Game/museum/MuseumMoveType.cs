@@ -1,4 +1,4 @@
-/// <summary>How the museum view moves: it rests, a finger or a mode drags it, or a tween carries it.</summary>
+/// <summary>How the museum view moves: by itself, by the player's drag, or in a running move.</summary>
 public enum MuseumMoveType
 {
     AUTO = 0,

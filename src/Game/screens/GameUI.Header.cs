@@ -302,11 +302,6 @@ public partial class GameUI
 
     public void OnTestGem() => DataManager.Instance.GemAmount.Add(DebugGem, true);
 
-    public void OnTestDebugTile()
-    {
-        if (Museum?.Current is { } room) room.IsDebugTile = true;
-    }
-
     /// <summary>The review prompt, whatever <see cref="ShowReview"/> would ask.</summary>
     public void OnTestReview() => GameReference.Instance?.GetReviewDialog(true)?.Show(true);
 

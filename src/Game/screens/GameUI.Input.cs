@@ -78,7 +78,7 @@ public partial class GameUI
     // Catches in the room's coin space and invites in the entrance room; true when a coin was caught.
     static bool CatchUnder(GameMuseumRoom room, Vector2 world)
     {
-        var local3 = room.MoneyContainer.InverseTransformPoint(new Vector3(world, 0f));
+        var local3 = (room.MoneyContainer ?? room.Transform).InverseTransformPoint(new Vector3(world, 0f));
         var local = new Vector2(local3.X, local3.Y);
         var mover = QuadTreeMover.Create(room.QuadTreeMoneyList);
         mover.InitWithCircle(CatchRadius);

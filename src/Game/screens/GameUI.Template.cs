@@ -26,7 +26,7 @@ public partial class GameUI
         BuildTabBar(ui, tf);
         BuildCover(ui, tf);
 
-        ui._stairsCover = ControlParts.Child(tf, "StairsCover").AddComponent<GameStairsCover>();
+        ui._stairsCover = GameStairsCover.Build(tf);
         ui._frontMask = AddRoomMask(tf, "FrontMask");
         ui._backMask = AddRoomMask(tf, "BackMask");
         ui._tutorialPoint = ControlParts.Child(tf, "TutorialPoint").AddComponent<GameTutorialPoint>();
@@ -67,12 +67,34 @@ public partial class GameUI
         ui._floor1Txt = floorTexts[1];
         ui._floor2Txt = floorTexts[2];
 
-        ui._museumMap = ControlParts.Child(nav, "MuseumMap", new Vector3(120f, TopHiddenY, 0f)).AddComponent<GameMuseumMap>();
+        ui._museumMap = BuildMuseumMap(nav, new Vector3(120f, TopHiddenY, 0f));
 
         var right = ControlParts.Child(tf, "RightEdge", new Vector3(ViewRight, -40f, 0f)).Transform;
         ui._floorRightBtn = Arrow(right, "FloorRight", MainScreenArt.ArrowRightUp, MainScreenArt.ArrowRightDown, new Vector3(SideShownX, 0f, 0f), ui.OnTapMoveFloorRight);
         var left = ControlParts.Child(tf, "LeftEdge", new Vector3(-ViewRight, -40f, 0f)).Transform;
         ui._floorLeftBtn = Arrow(left, "FloorLeft", MainScreenArt.ArrowLeftUp, MainScreenArt.ArrowLeftDown, new Vector3(-SideShownX, 0f, 0f), ui.OnTapMoveFloorLeft);
+    }
+
+    // The three rooms of the floor on a plate: the centre room (with the entrance on the ground
+    // floor), the side rooms, the locks towards them and the marker on the room on screen.
+    static GameMuseumMap BuildMuseumMap(Transform parent, Vector3 localPosition)
+    {
+        var go = ControlParts.Node(parent, "MuseumMap", localPosition);
+        var map = go.AddComponent<GameMuseumMap>();
+        var tf = go.Transform;
+        ObjectRenderer Piece(string name, string sprite, int order, float x, float y) =>
+            MainScreenParts.Sprite(tf, name, MuseumArt.Load(sprite), order, new Vector3(x, y, 0f));
+        Piece("Base", MuseumArt.MapBase, 2, 0f, 0f);
+        map._center0RoomRdr = Piece("Center0", MuseumArt.MapCenter0, 3, 0f, 0f);
+        map._center1RoomRdr = Piece("Center1", MuseumArt.MapCenter1, 3, 0f, 0f);
+        map._rightRoomRdr = Piece("Right", MuseumArt.MapSide, 3, 17f, -1f);
+        map._leftRoomRdr = Piece("Left", MuseumArt.MapSide, 3, -17f, -1f);
+        map._upLockRdr = Piece("UpLock", MuseumArt.MapLock, 4, 0f, 9f);
+        map._rightLockRdr = Piece("RightLock", MuseumArt.MapLock, 4, 17f, -1f);
+        map._leftLockRdr = Piece("LeftLock", MuseumArt.MapLock, 4, -17f, -1f);
+        map._currentRdr = Piece("Current", MuseumArt.MapCurrent, 5, 0f, -2f);
+        go.SetActive(true);
+        return map;
     }
 
     static WorldButton Arrow(Transform parent, string name, string up, string down, Vector3 localPosition, Action onClick)
