@@ -1,7 +1,8 @@
 /// <summary>
 /// The shell's generated art: the dialog cover, frame, title plate, horizon bars and mask, the
 /// button faces by colour and the reward unit marks. Each piece is a single sprite resource under
-/// "Sprites/UI/{name}" and also a sprite of the "Atlas/UIAtlas" atlas.
+/// "Sprites/UI/{name}" and also a sprite of the "Atlas/UIAtlas" atlas, which holds the level
+/// rows' art (<see cref="LevelArt"/>) too.
 /// </summary>
 public static class ShellArt
 {
@@ -72,6 +73,7 @@ public static class ShellArt
         GeneratedArt.RegisterAtlas(UIAtlasPath, packer =>
         {
             foreach (var p in pieces) packer.Add(p.Name, p.Draw(), pixelsPerUnit: p.PixelsPerUnit, border: p.Border);
+            LevelArt.AddTo(packer);
         });
     }
 
