@@ -11,12 +11,15 @@ public static class GameContent
         GameSounds.Register();
         ShellArt.Register();
         LoadingArt.Register();
-        HallArt.Register();
+        RoomArt.Register();
+        MuseumArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
         GroupTextArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
+        Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);
+        Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
