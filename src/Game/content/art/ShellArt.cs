@@ -1,7 +1,8 @@
 /// <summary>
 /// The shell's generated art: the dialog cover, frame, title plate, horizon bars and mask, the
 /// button faces by colour, the reward unit marks and the currency marks "coin" and "gem". Each piece is a single sprite resource under
-/// "Sprites/UI/{name}" and also a sprite of the "Atlas/UIAtlas" atlas.
+/// "Sprites/UI/{name}" and also a sprite of the "Atlas/UIAtlas" atlas, which holds the level
+/// rows' art (<see cref="LevelArt"/>) too.
 /// </summary>
 public static class ShellArt
 {
@@ -76,6 +77,7 @@ public static class ShellArt
         GeneratedArt.RegisterAtlas(UIAtlasPath, packer =>
         {
             foreach (var p in pieces) packer.Add(p.Name, p.Draw(), pixelsPerUnit: p.PixelsPerUnit, border: p.Border);
+            LevelArt.AddTo(packer);
         });
     }
 
