@@ -10,6 +10,8 @@ public static class GameContent
         GameSortingLayers.Register();
         GameSounds.Register();
         ShellArt.Register();
+        NativeArt.Register();
+        TransferArt.Register();
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
