@@ -28,6 +28,7 @@ public sealed class GameTestHost : IDisposable
         WorldTextPart.DestroyAllSprites();
         // A press left open by one test must not own the touch in the next.
         WorldButton.IsTapping = false;
+        Lumeria.WebMediator.Activity = new Lumeria.DesktopActivity();
     }
 
     public HeadlessHost Host { get; }

@@ -10,6 +10,7 @@ public static class GameContent
         GameSortingLayers.Register();
         GameSounds.Register();
         ShellArt.Register();
+        NativeArt.Register();
         LoadingArt.Register();
         HallArt.Register();
         FontArt.Register();

@@ -62,6 +62,13 @@ public static class ShellArt
     public static Sprite Load(string name) =>
         Resources.Load<Sprite>(PathOf(name)) ?? throw new ArgumentException($"No shell sprite '{name}'.", nameof(name));
 
+    /// <summary>A fresh canvas of a piece and its nine-slice border, for art that draws the same piece at another scale.</summary>
+    internal static (PixelCanvas Canvas, Vector4 Border) Draw(string name)
+    {
+        var piece = pieces.First(p => p.Name == name);
+        return (piece.Draw(), piece.Border);
+    }
+
     public static void Register()
     {
         foreach (var p in pieces)
