@@ -78,7 +78,7 @@ public class AdsManager : ObjectBase
         SetNpa(isNpa);
         var game = DataManager.Instance.Game;
         game.IsNpa = isNpa;
-        if (IsInit) SetNpa(isNpa);
+        if (_isInit) SetNpa(isNpa);
         if (!game.IsTransferRestored) GameReference.Instance?.Game?.ResumeAll();
     }
 
