@@ -41,7 +41,7 @@ public static class FrameworkUtils
         return id;
     }
 
-    /// <summary>The JSON of an object's public fields and readable properties, in declaration order.</summary>
+    /// <summary>The JSON of an object's public fields and readable properties.</summary>
     public static string JsonSerialize(object inputClass, bool isIntend) =>
         JsonSerializer.Serialize(inputClass, inputClass.GetType(), isIntend ? indented : compact);
 

@@ -62,7 +62,7 @@ public static class AnalyticsServiceClient
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Analytics: could not record a {kind} in {FilePath} ({e.Message})");
+            Debug.LogError($"Analytics: could not record the {kind} in {FilePath} ({e.Message})");
         }
     }
 }
