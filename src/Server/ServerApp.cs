@@ -9,8 +9,9 @@ using Microsoft.Extensions.Logging;
 namespace Stratum.Server;
 
 /// <summary>
-/// The game's own server: the time service and the cloud backend, whose database lies in the
-/// server's data folder. Nothing is logged: requests carry transfer ids, which are logins.
+/// The game's own server: the time service, the cloud backend, whose database lies in the
+/// server's data folder, and the publisher's site. Nothing is logged: requests carry transfer ids,
+/// which are logins.
 /// </summary>
 public static class ServerApp
 {
@@ -33,6 +34,7 @@ public static class ServerApp
         var app = builder.Build();
         MapTime(app);
         BackendEndpoints.Map(app, new CloudStore(folder, clock));
+        Publisher.PublisherEndpoints.Map(app, Publisher.Promotions.Load());
         return app;
     }
 
