@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>
 /// An item icon that behaves like a coin: it flies to or from the money gauge. So far it is what
 /// the dig items need of it: made from its template with its item and count, it shows the item's
-/// icon, and it can be removed. Flights and receiving come with the pickups themselves.
+/// icon. Flights and receiving come with the pickups themselves.
 /// </summary>
 public class GameItem : GameMoney
 {
@@ -27,15 +27,13 @@ public class GameItem : GameMoney
     }
 
     /// <summary>Waits for its item: nothing happens until <see cref="Create"/> has set it.</summary>
-    public bool Init()
+    public override bool Init()
     {
-        if (_itemId == 0 || _iconRdr == null) return false;
+        if (_itemId == 0 || !base.Init() || _iconRdr == null) return false;
         _iconRdr.DestroySprite();
         _iconRdr.Sprite = GameResource.Instance?.UIAtlas?.GetSprite(string.Format(CultureInfo.InvariantCulture, "game_roulette_item_{0}", (int)_itemId));
         return true;
     }
-
-    public void Remove() => Destroy(GameObject);
 
     protected override void OnDestroy() => _iconRdr.DestroySprite();
 
