@@ -17,6 +17,8 @@ public static class GameContent
         FontArt.Register();
         ToolkitArt.Register();
         GroupTextArt.Register();
+        PersonArt.Register();
+        EmoteArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);

@@ -21,6 +21,8 @@ public partial class GameMuseum
 
     public void UpdateRewardClose() { }
 
+    public TilePos GetEntranceTypePos(EntranceType type) => new(0, 8);
+
     /// <summary>A cell of the kind in the room: a free relay cell of a made display, the way in, or the road.</summary>
     public TilePos GetMoveTilePos(GameMuseumRoom room, MoveCellType type)
     {

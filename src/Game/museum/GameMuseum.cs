@@ -359,7 +359,11 @@ public partial class GameMuseum : ObjectBase
     {
         foreach (var room in _floorList)
             foreach (var person in room.PersonList)
-                if (person.Type is not (PersonType.MAIN or PersonType.DOG or PersonType.CAT)) person.PriorityDisplay = dt;
+            {
+                if (person.Type == PersonType.MAIN || person.IsAnimal) continue;
+                if (dt != null) person.SetPriorityDispEntity(dt);
+                else person.ClearPriorityDispEntity();
+            }
     }
 
     void PlayDoor(string state)

@@ -9,7 +9,7 @@ using System.Globalization;
 /// displays and partitions, the walkers and coins inside it, and its draw-order list, which it
 /// refreshes ten times a second while it is on screen.
 /// </summary>
-public class GameMuseumRoom : ObjectBase, ITilePart
+public partial class GameMuseumRoom : ObjectBase, ITilePart
 {
     const float OrderInterval = 0.1f;
     const float MakeStandHold = 2f;
