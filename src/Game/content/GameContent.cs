@@ -11,7 +11,6 @@ public static class GameContent
         GameSounds.Register();
         ShellArt.Register();
         LoadingArt.Register();
-        HallArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
         FontArt.Register();
@@ -22,6 +21,7 @@ public static class GameContent
         GameMaterials.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);
+        Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);

@@ -1,8 +1,7 @@
 /// <summary>
 /// The game scene: a camera, the registries with the roots of the world, the dialogs and the
 /// overlay, the museum world, the main screen, the hidden debug panel, and the scene's control
-/// with the screen fitting. Until the museum builds its floors, a hall wall and floor stand
-/// behind the world.
+/// with the screen fitting.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -15,10 +14,7 @@ public static class GameSceneBuilder
         SceneUI.MainCamera();
         SceneRegistries.AddGameResource();
         var reference = SceneRegistries.AddGameReference();
-        AddHall(reference.RootTf!);
-        var museum = new GameObject("Museum");
-        museum.Transform.SetParent(reference.RootTf, worldPositionStays: false);
-        reference.Museum = museum.AddComponent<GameMuseum>();
+        reference.Museum = MuseumBuilder.Build(reference.RootTf!);
         reference.UI = AddMainScreen();
         reference.DebugUI = AddDebugPanel(reference.OverlayTf!);
 
@@ -29,23 +25,6 @@ public static class GameSceneBuilder
         control.AddComponent<Lumeria.FixUI>();
         reference.Game = control.AddComponent<GameControl>();
         control.SetActive(true);
-    }
-
-    static void AddHall(Transform root)
-    {
-        var wall = new GameObject("HallWall").AddComponent<SpriteRenderer>();
-        wall.Transform.SetParent(root, worldPositionStays: false);
-        wall.Sprite = HallArt.Load(HallArt.WallPath);
-        wall.DrawMode = SpriteDrawMode.Tiled;
-        wall.Size = new Vector2(400f, 720f);
-        wall.SortingOrder = -100;
-        var floor = new GameObject("HallFloor").AddComponent<SpriteRenderer>();
-        floor.Transform.SetParent(root, worldPositionStays: false);
-        floor.Transform.LocalPosition = new Vector3(0f, -260f, 0f);
-        floor.Sprite = HallArt.Load(HallArt.FloorPath);
-        floor.DrawMode = SpriteDrawMode.Tiled;
-        floor.Size = new Vector2(400f, 200f);
-        floor.SortingOrder = -99;
     }
 
     // The cover is made hidden; the main screen takes its parts before it starts.

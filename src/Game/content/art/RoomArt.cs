@@ -3,22 +3,24 @@
 /// can cross is what the player sees as floor: the hall with its side doorways, the alcove and
 /// stairs at the back, wall faces with wainscot and paintings where a wall rises behind the
 /// floor, and below the ground floor's rooms the street, pavement, lawn and the museum's front.
-/// Each room is one sprite of 360 x 820 texels at one texel per unit, its pivot on the room's
-/// origin, at "Sprites/Museum/Room{id}".
+/// Each room is one sprite of 360 x 680 texels at one texel per unit (one floor's height, so the
+/// floors stack edge to edge), its pivot on the room's origin, at "Sprites/Museum/Room{id}".
 /// </summary>
 public static class RoomArt
 {
     public const string Folder = "Sprites/Museum";
     public const int Width = 360;
-    public const int Height = 820;
+    public const int Height = 680;
     // The room's origin in the canvas; the tile grid's corner lies at (-160, -430) from it.
     public const int OriginX = 180;
-    public const int OriginY = 460;
+    public const int OriginY = 430;
     const int Unit = 10;
     const int GridX = OriginX - 160;
     const int GridY = OriginY - 430;
     const int HallRow = 26;
     const int FaceRows = 3;
+
+    public const string StreetPath = Folder + "/Street";
 
     public static string PathOf(int roomId) => $"{Folder}/Room{roomId}";
 
@@ -29,6 +31,17 @@ public static class RoomArt
             int roomId = id;
             GeneratedArt.RegisterSprite(PathOf(roomId), () => Draw(roomId).ToSprite("Room" + roomId, new Vector2(OriginX / (float)Width, OriginY / (float)Height)));
         }
+        GeneratedArt.RegisterSprite(StreetPath, () => DrawStreet().ToSprite("Street", new Vector2(0.5f, 1f)));
+    }
+
+    /// <summary>The road running on below the ground floor, three rooms wide, its pivot on its top edge.</summary>
+    static PixelCanvas DrawStreet()
+    {
+        var c = new PixelCanvas(3 * Width, 100);
+        c.Clear(Palette.GreyDark);
+        c.Speckle(0, 0, 3 * Width, 100, Palette.Darken(Palette.GreyDark, 0.15f), 5, 0.12f);
+        c.FillRect(0, 0, 3 * Width, 6, Palette.Stone);
+        return c;
     }
 
     public static Sprite Load(int roomId) =>
@@ -57,6 +70,7 @@ public static class RoomArt
         c.FillRect(0, 0, Width, Height, style.Top);
         c.Speckle(0, 0, Width, Height, Palette.Darken(style.Top, 0.2f), roomId, 0.05f);
         if (floor == 0) DrawOutside(c, roomId);
+        else if (roomId is 4 or 7) DrawStairwell(c, style);
 
         // The indoor floor, the side doorways running out to the canvas edge so rooms meet.
         for (int r = HallRow; r < MuseumMaster.TILE_ROWS; r++)
@@ -244,6 +258,21 @@ public static class RoomArt
         c.FillRect(0, frontTop - 4, Width, 4, Palette.BrassDark);
         c.FillRect(0, lawnTop, Width, 1, Palette.Ink);
         if (roomId == 1) c.FillRect(GridX + 14 * Unit, lawnTop, 4 * Unit, frontTop - lawnTop, Palette.WoodDark);
+    }
+
+    // Above the stairs of the floor below: the flight arriving, between the walls of the stairwell.
+    static void DrawStairwell(PixelCanvas c, Style s)
+    {
+        int x0 = GridX + 13 * Unit, w = 6 * Unit;
+        c.FillRect(x0, GridY, w, 19 * Unit, s.FloorB);
+        for (int y = GridY; y < GridY + 19 * Unit; y += 6)
+        {
+            c.FillRect(x0 + 2, y, w - 4, 5, Palette.Lighten(Palette.Stone, 0.3f));
+            c.FillRect(x0 + 2, y + 5, w - 4, 1, Palette.StoneDark);
+        }
+        c.FillRect(x0, GridY, 2, 19 * Unit, Palette.Brass);
+        c.FillRect(x0 + w - 2, GridY, 2, 19 * Unit, Palette.Brass);
+        c.Rect(x0 - 1, GridY, w + 2, 19 * Unit, Palette.Ink);
     }
 
     static void Bush(PixelCanvas c, int x, int y)
