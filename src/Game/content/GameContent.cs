@@ -15,6 +15,7 @@ public static class GameContent
         MuseumArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
+        MainScreenArt.Register();
         GroupTextArt.Register();
         PersonArt.Register();
         EmoteArt.Register();
@@ -31,7 +32,7 @@ public static class GameContent
         GameSceneBuilder.Register();
     }
 
-    // The dialogs the scene registry creates on demand.
+    // The dialogs the scene registry creates on demand, and those that stay in the scene.
     static void RegisterDialogTemplates()
     {
         Resources.RegisterTemplate(GameConfigDialog.TemplatePath, GameConfigDialog.BuildTemplate);
@@ -52,5 +53,9 @@ public static class GameContent
         Resources.RegisterTemplate(GameRouletteDialog.TemplatePath, GameRouletteDialog.BuildTemplate);
         Resources.RegisterTemplate(GameTitleDialog.TemplatePath, GameTitleDialog.BuildTemplate);
         Resources.RegisterTemplate(GameEndingDialog.TemplatePath, GameEndingDialog.BuildTemplate);
+        Resources.RegisterTemplate(GamePauseDialog.TemplatePath, GamePauseDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameInfoDialog.TemplatePath, GameInfoDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameSelectDialog.TemplatePath, GameSelectDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameMapDialog.TemplatePath, GameMapDialog.BuildTemplate);
     }
 }
