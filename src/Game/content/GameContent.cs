@@ -22,6 +22,9 @@ public static class GameContent
         GameMaterials.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);
+        Resources.RegisterTemplate(GamePerson.TemplatePath, GamePerson.BuildTemplate);
+        Resources.RegisterTemplate(GameAnimal.AnimalTemplatePath, GameAnimal.BuildTemplate);
+        Resources.RegisterTemplate(GamePlayer.PlayerTemplatePath, GamePlayer.BuildPlayerTemplate);
         Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);

@@ -59,10 +59,19 @@ public static class MuseumBuilder
         tile._length = new TilePos(MuseumMaster.FLOOR_COLUMNS, 5);
         museum._floorTile = tile;
         AddEntrance(museum, museum._f0Tf);
+        museum._player = AddPlayer(root);
         var street = ControlParts.Child(museum._f0Tf, "Street", new Vector3(0f, -430f, 0f)).AddComponent<SpriteRenderer>();
         street.Sprite = Resources.Load<Sprite>(RoomArt.StreetPath);
         go.SetActive(true);
         return museum;
+    }
+
+    // Made awake beside the museum, so it has its master's values when the museum places it in the entrance room.
+    static GamePerson AddPlayer(Transform root)
+    {
+        var go = EngineObject.Instantiate(Resources.Load<GameObject>(GamePlayer.PlayerTemplatePath)!, root);
+        go.Name = "Player";
+        return go.GetComponent<GamePlayer>()!;
     }
 
     // The world draws only inside the view; the main screen's masks take this over.

@@ -14,6 +14,7 @@ public partial class GameDisplay
     public void JoinGold(GameMoney money)
     {
         money.JoinedDisplay = this;
+        _goldList.RemoveAll(m => m.IsDestroyed || m.IsRemove);
         _goldList.Add(money);
         while (_goldList.Count > GoldCntLimit && _goldList.Count > 0) JoinedRoom?.FadeoutMoney(_goldList[0]);
         JoinedRoom?.FadeoutRoomMoney();

@@ -38,7 +38,7 @@ public partial class GamePerson : ObjectBase, IMuseumOrder
     public PersonSex Sex { get; set; } = PersonSex.MALE;
 
     /// <summary>Called by <see cref="Remove"/>; the museum sets what leaving means for this walker.</summary>
-    public Action<GamePerson> OnRemove = _ => { };
+    public Action<GamePerson>? OnRemove;
 
     float _speedRate = 1f;
     readonly List<PersonPattern> _patternList = new();
@@ -309,7 +309,7 @@ public partial class GamePerson : ObjectBase, IMuseumOrder
 
     public override void Remove()
     {
-        OnRemove(this);
+        OnRemove?.Invoke(this);
         UnregisterOrderList();
         base.Remove();
     }
