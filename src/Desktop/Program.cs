@@ -20,6 +20,7 @@ DialogTestScene.Register();
 GalleryScene.Register();
 TransferScene.Register();
 DigScene.Register();
+VisitorsScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {

@@ -19,10 +19,15 @@ public static class GameContent
         ToolkitArt.Register();
         MainScreenArt.Register();
         GroupTextArt.Register();
+        PersonArt.Register();
+        EmoteArt.Register();
         GameMaterials.Register();
         ResearchArt.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);
+        Resources.RegisterTemplate(GamePerson.TemplatePath, GamePerson.BuildTemplate);
+        Resources.RegisterTemplate(GameAnimal.AnimalTemplatePath, GameAnimal.BuildTemplate);
+        Resources.RegisterTemplate(GamePlayer.PlayerTemplatePath, GamePlayer.BuildPlayerTemplate);
         Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
         RegisterResearchTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
