@@ -11,13 +11,18 @@ public static class GameContent
         GameSounds.Register();
         ShellArt.Register();
         NativeArt.Register();
+        TransferArt.Register();
         LoadingArt.Register();
-        HallArt.Register();
+        RoomArt.Register();
+        MuseumArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
+        MainScreenArt.Register();
         GroupTextArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
+        Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);
+        Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
@@ -28,7 +33,7 @@ public static class GameContent
         GameSceneBuilder.Register();
     }
 
-    // The dialogs the scene registry creates on demand.
+    // The dialogs the scene registry creates on demand, and those that stay in the scene.
     static void RegisterDialogTemplates()
     {
         Resources.RegisterTemplate(GameConfigDialog.TemplatePath, GameConfigDialog.BuildTemplate);
@@ -49,5 +54,9 @@ public static class GameContent
         Resources.RegisterTemplate(GameRouletteDialog.TemplatePath, GameRouletteDialog.BuildTemplate);
         Resources.RegisterTemplate(GameTitleDialog.TemplatePath, GameTitleDialog.BuildTemplate);
         Resources.RegisterTemplate(GameEndingDialog.TemplatePath, GameEndingDialog.BuildTemplate);
+        Resources.RegisterTemplate(GamePauseDialog.TemplatePath, GamePauseDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameInfoDialog.TemplatePath, GameInfoDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameSelectDialog.TemplatePath, GameSelectDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameMapDialog.TemplatePath, GameMapDialog.BuildTemplate);
     }
 }

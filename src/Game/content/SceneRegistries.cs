@@ -49,6 +49,8 @@ public static class SceneRegistries
     {
         var res = new GameObject("GameResource").AddComponent<GameResource>();
         res.UIAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
+        res.MuseumAtlas = Resources.Load<SpriteAtlas>(MuseumArt.AtlasPath);
+        res.DisplayPrefab = Resources.Load<GameObject>(GameDisplay.TemplatePath);
         res.TextPartSpecialPrefab = Resources.Load<GameObject>(WorldTextPartSpecial.TemplatePath);
         res.StandardEnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardEnFontAtlas);
         res.StandardJaFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardJaFontAtlas);

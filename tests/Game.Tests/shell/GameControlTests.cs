@@ -148,9 +148,9 @@ public sealed class GameControlTests : IDisposable
         int savesAtStart = Saves;
         var ui = GameReference.Instance!.UI!;
 
-        Assert.True(ui._cover!.GameObject.ActiveInHierarchy);
-        Assert.True(ui._transferMsgTxt!.GameObject.ActiveInHierarchy);
-        Assert.Equal("ABCD<size=48> </size>2345<size=48> </size>EFGH", ui._transferIdTxt!.Text);
+        Assert.True(ui._cover.GameObject.ActiveInHierarchy);
+        Assert.True(ui._transferMsgRdr.GameObject.ActiveInHierarchy);
+        Assert.Equal("ABCD<size=48> </size>2345<size=48> </size>EFGH", ui._transferIdTxt.Text);
         Assert.Contains("MigrationId: ************", t.Log.Messages);
         Assert.DoesNotContain(t.Log.Messages, m => m.Contains(TransferId, StringComparison.Ordinal));
 
@@ -220,7 +220,7 @@ public sealed class GameControlTests : IDisposable
         var control = StartGameScene();
         var museum = GameReference.Instance!.Museum!;
         var room = new GameObject("room").AddComponent<GameMuseumRoom>();
-        museum.RoomList.Add(room);
+        museum.FloorList.Add(room);
         float v = 0f;
         Tweening.To(() => v, x => v = x, 1f, 1f).SetId(GamePerson.ID_TWEEN).SetUpdate(true);
 
@@ -228,7 +228,7 @@ public sealed class GameControlTests : IDisposable
         Assert.True(control.IsPauseMuseum);
         Assert.False(control.IsPauseAll);
         Assert.False(museum.Enabled);
-        Assert.False(room.Enabled);
+        Assert.True(room.IsPause);
         t.Host.StepFor(0.5f);
         Assert.Equal(0f, v);
         Assert.Equal(1f, Time.TimeScale);
@@ -236,7 +236,7 @@ public sealed class GameControlTests : IDisposable
         control.ResumeMuseum();
         Assert.False(control.IsPauseMuseum);
         Assert.True(museum.Enabled);
-        Assert.True(room.Enabled);
+        Assert.False(room.IsPause);
         t.Host.StepFor(0.25f);
         Assert.True(v > 0f);
 

@@ -5,7 +5,7 @@ namespace Lumeria;
 /// <summary>
 /// The desktop's native side. It quits through the host, answers the version, keeps a shared
 /// picture and its text, and a picture saved to the gallery, as files in the data folder, and
-/// reports no Amazon store and no European consent duty. It has no advertisement library and no
+/// answers no to the store check and to the European consent duty. It has no advertisement library and no
 /// consent form: asking for those raises, as a missing native method does.
 /// </summary>
 public sealed class DesktopActivity : INativeActivity

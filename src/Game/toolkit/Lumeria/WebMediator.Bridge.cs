@@ -85,7 +85,7 @@ public partial class WebMediator : ScriptBehaviour
 
     public static void RemoveBanner() => Advertise("removeBanner", "no_native: RemoveBanner", null, 0f);
 
-    /// <summary>Whether the game runs from the Amazon store; only an Android device can.</summary>
+    /// <summary>The store check of the native side; only an Android device asks it.</summary>
     public static bool ChkAmazon() => !no_native && Application.Platform == RuntimePlatform.Android && Activity.CallBool("chkAmazon");
 
     /// <summary>Whether the player is in the European Economic Area; false without native code.</summary>
