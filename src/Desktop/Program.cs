@@ -20,6 +20,7 @@ DialogTestScene.Register();
 GalleryScene.Register();
 AdDemoScene.Register();
 TransferScene.Register();
+DigScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {

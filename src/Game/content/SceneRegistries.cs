@@ -40,10 +40,10 @@ public static class SceneRegistries
     }
 
     /// <summary>
-    /// The shared assets that exist so far: the UI atlas, the sprite fonts and their mosaic glyph,
-    /// button faces, reward marks and materials. The visitors' and animals' animation sets, the
-    /// world and dig-screen templates and the museum, map, dig-screen and fossil atlases join as
-    /// their subsystems arrive.
+    /// The shared assets that exist so far: the UI atlas, the dig screen's atlas and templates
+    /// with its dig sites and frames, the sprite fonts and their mosaic glyph, button faces, reward
+    /// marks and materials. The visitors' and animals' animation sets, the other world templates
+    /// and the museum, map and fossil atlases join as their subsystems arrive.
     /// </summary>
     public static GameResource AddGameResource()
     {
@@ -51,6 +51,7 @@ public static class SceneRegistries
         res.UIAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
         res.MuseumAtlas = Resources.Load<SpriteAtlas>(MuseumArt.AtlasPath);
         res.DisplayPrefab = Resources.Load<GameObject>(GameDisplay.TemplatePath);
+        AddResearch(res);
         res.TextPartSpecialPrefab = Resources.Load<GameObject>(WorldTextPartSpecial.TemplatePath);
         res.StandardEnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardEnFontAtlas);
         res.StandardJaFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardJaFontAtlas);
@@ -71,6 +72,24 @@ public static class SceneRegistries
         res.ButtonGreenDownSpr = ShellArt.Load(ShellArt.ButtonGreenDown);
         res.ButtonDisableSpr = ShellArt.Load(ShellArt.ButtonDisable);
         return res;
+    }
+
+    // The rock field's atlas and templates, the glow, the dig items, the dig sites and their frames.
+    static void AddResearch(GameResource res)
+    {
+        res.ResearchAtlas = Resources.Load<SpriteAtlas>(ResearchArt.AtlasPath);
+        res.BlockPieceprefab = Resources.Load<GameObject>(GameBlockPiece.TemplatePath);
+        res.LightPrefab = Resources.Load<GameObject>(GameLight.TemplatePath);
+        res.DigItem202_1Prefab = Resources.Load<GameObject>(GameDigMachineItem.TemplatePath);
+        res.DigItem203Prefab = Resources.Load<GameObject>(GameDigRadarItem.TemplatePath);
+        res.DigItem204Prefab = Resources.Load<GameObject>(GameDigMagnetItem.TemplatePath);
+        foreach (int frameId in ResearchArt.FrameIds)
+        {
+            if (Resources.Load<GameObject>(GameBlockGroup.SideTemplatePath(frameId)) is { } side) res.BlockSidePrefabList.Add(side);
+            if (Resources.Load<GameObject>(GameResearchFrame.TemplatePath(frameId)) is { } frame) res.ResearchFramePrefabList.Add(frame);
+        }
+        foreach (var area in AreaArt.Areas)
+            if (Resources.Load<GameObject>(GameResearchBg.AreaTemplatePath(area.Id)) is { } bg) res.ResearchBgPrefabList.Add(bg);
     }
 
     /// <summary>
