@@ -18,6 +18,7 @@ GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
+AdDemoScene.Register();
 TransferScene.Register();
 DigScene.Register();
 VisitorsScene.Register();
