@@ -10,6 +10,8 @@ public static class GameContent
         GameSortingLayers.Register();
         GameSounds.Register();
         ShellArt.Register();
+        NativeArt.Register();
+        TransferArt.Register();
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
@@ -25,6 +27,7 @@ public static class GameContent
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
+        PublisherContent.Register();
         GameText.Load();
         LoadSceneBuilder.Register();
         GameSceneBuilder.Register();
