@@ -118,4 +118,31 @@ public sealed class MoneyGaugeTests : IDisposable
         Assert.True(gauge._getContents.ActiveSelf);
         AssertStatus(MoneyGaugeStatus.CONTRACT);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_spent_item_grows_out_of_the_gauge_flies_to_its_place_and_goes_when_asked_to(bool autoRemove)
+    {
+        GameItem? done = null;
+        var end = new Vector2(0f, -100f);
+        var item = gauge.AppealItem(ItemId.LIGHT, end, autoRemove, i => done = i)!;
+
+        Assert.Equal(gauge.CatchPosition, item.Transform.Position);
+        Assert.Equal(0.5f, item.Transform.LocalScale.X);
+        Assert.Equal("AdDialog", item._iconRdr.SortingLayerName);
+        Assert.Equal(SpriteMaskInteraction.None, item._iconRdr.MaskInteraction);
+        Assert.NotNull(item._iconRdr.Sprite);
+
+        float flight = Vector2.Distance(new Vector2(gauge.CatchPosition.X, gauge.CatchPosition.Y), end) / 420f;
+        f.Host.StepFor(flight + 0.05f);
+        Assert.Equal(end, MainScreenFixture.WorldOf(item.Transform));
+        Assert.Equal(1f, item.Transform.LocalScale.X, 3);
+        Assert.Null(done);
+
+        f.Host.StepFor(flight + 1.5f);
+        Assert.Same(item, done);
+        Assert.Equal(autoRemove, item.IsDestroyed);
+        Assert.Equal(0, MainScreenFixture.Dm.Player.GetItem(ItemId.LIGHT)!.Number!.Amount);
+    }
 }
