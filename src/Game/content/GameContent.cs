@@ -32,6 +32,7 @@ public static class GameContent
         RegisterResearchTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
+        Resources.RegisterTemplate(GameItem.TemplatePath, GameItem.BuildTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
         PublisherContent.Register();
