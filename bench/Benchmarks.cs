@@ -12,5 +12,6 @@ public static class Benchmarks
         () => new SaveLoadBenchmark(isSave: true),
         () => new SaveLoadBenchmark(isSave: false),
         () => new SoundSynthesisBenchmark(),
+        () => new StartupBenchmark(),
     };
 }

@@ -136,7 +136,8 @@ internal static class FossilScene
             y -= 28f * rows + 20f;
         }
         var stand = new GameObject("SingleStand").AddComponent<GameDisplay>();
-        stand.DisplayId = display.Id;
+        stand._type = DisplayType.STATUS;
+        stand.InitInStatus(display.Id);
         stand.Transform.SetParent(page, false);
         stand.Transform.LocalPosition = new Vector3(122f, MathF.Round(top - 60f), 0f);
         var main = GameFossil1Main.Create(GameFossil1Main.MainFossilId, stand)!;

@@ -18,14 +18,19 @@ GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
+AdDemoScene.Register();
+TransferScene.Register();
+DigScene.Register();
+VisitorsScene.Register();
 FossilScene.Register();
-var scene = options.Scene ?? DemoScene.Name;
+var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {
     Console.Error.WriteLine($"Stratum: no scene is registered as '{scene}'");
     return 2;
 }
 
+using var server = GameServerHost.Start();
 try
 {
     using var window = new DesktopWindow(new WindowOptions(scene, options.Frames, options.ScreenshotPath));

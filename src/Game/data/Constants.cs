@@ -27,8 +27,8 @@ public class Constants : ScriptBehaviour
 
     public static string URL_OFFICIAL => Settings.GetString("UrlOfficial", "https://social.lumeria.example/lumeria_games");
     public static string URL_DEV_AND => Settings.GetString("UrlDevApps", "https://apps.lumeria.example/store/apps/developer?id=Lumeria");
-    /// <summary>Base address of the utility server, ending in "/utils/".</summary>
-    public static string URL_UTILS => Settings.GetString("UrlUtils", "http://127.0.0.1:8080/utils/");
+    /// <summary>Base address of the utility services of the game's server, ending in "/utils/".</summary>
+    public static string URL_UTILS => GameServer.Url + "utils/";
     /// <summary>An app's store page; {0} is the package name.</summary>
     public static string URL_STORE_AND => Settings.GetString("UrlStore", "https://apps.lumeria.example/store/apps/details?id={0}");
 
@@ -73,19 +73,19 @@ public class Constants : ScriptBehaviour
         "INCQM1Z4HVT37REBWLA59S2K6GP8YUDFJX",
         "K3SXV16CIWN42ZPJGFEL9ABHRQY5UT8M7D",
         "TBPVGE3I8RZAYHLMJ7QXSU69W2CF54KD1N",
-        "GP7XM3REU54ZBI6K8LJCW19F2DSAHQNTVY",
+        "GP7XM3REU54ZYI6K8LJCW19F2DSAHQNTVB",
         "JNIRTVFUH4XL75BSZKDMY8CP9362GWEAQ1",
         "5C1EH8DPXTMG9SIQJL6KRV4YUFBW2ZN3A7",
-        "BZP6UCSWQM8HRJT3E9GAKILDF7YX41V5N2",
-        "TISMVQE6CBW4PJX97HR2G3Y1ZKDU85FALN",
+        "BZP6UCSWQM8HRJT329GAKILDF7YX41V5NE",
+        "TISMVQE6CBW4PJX97HR2G3Y1ZKDU85NALF",
         "VLC3A1N8KPYZWFM6U2HTE5XS4QRGDIB7J9",
         "7CTYFKIZDQ2HEUNG34XMJA1SBLV8W96RP5",
-        "WP5QXLY69JCMVF2NASKZIU4EDTBR318HG7",
+        "WP5QXLY69JCMVF2NASKZIU4EDTBR318H7G",
         "1RVJZLX5Q9ENSUFK2DWY7AM6P3I48TBCGH",
         "C35NLYAS6XPEVDU7F2HZR9IWMK148QJGBT",
-        "G1METIL2QYKNCJU7WBD9RZ5AV8HF4XP36S",
+        "G1METSL2QYKNCJU7WBD9RZ5AV8HF4XP36I",
         "PGLCSEY72DW3THZJ6FB41QK5RMNIA98UXV",
-        "VG28NAKT9IZR5UJYLPXB3EQHCF6DWM41S7",
+        "VG28NAKT9IZR5U7YLPXB3EQHCF6DWM41SJ",
         "T3VLIQY7X51HAD2BPU94EWS68FNJZRCMGK",
     };
 }

@@ -1,21 +1,40 @@
 /// <summary>
-/// The game scene's registry: the parents of created objects, the transfer-id input holder, and
-/// the dialogs made from their templates only when first asked for (each created once, under
-/// <see cref="RootContents"/>, until it is removed or destroyed). Controllers and the dialogs that
-/// always stay in the scene join it as their subsystems arrive.
+/// The game scene's registry: the controllers, the parents of created objects, the debug panel,
+/// the transfer-id input holder, and the dialogs made from their templates only when first asked
+/// for (each created once, under <see cref="RootContents"/>, until it is removed or destroyed).
+/// The tile grid and the rest of the dialogs that always stay in the scene join it as their
+/// subsystems arrive.
 /// </summary>
 public class GameReference : BaseReference<GameReference>
 {
+    /// <summary>The main screen.</summary>
+    public GameUI? UI;
+    /// <summary>The game scene's control.</summary>
+    public GameControl? Game;
     /// <summary>The parent of the dialogs created on demand.</summary>
     public Transform? RootContents;
     /// <summary>The root of the world.</summary>
     public Transform? RootTf;
     /// <summary>The parent of overlay objects.</summary>
     public Transform? OverlayTf;
+    /// <summary>The hidden debug panel.</summary>
+    public DebugUI? DebugUI;
     /// <summary>The holder of the transfer-id text input.</summary>
     public NativeUI? NativeUI;
     /// <summary>The museum world.</summary>
     public GameMuseum? Museum;
+    /// <summary>The guided steps for a new player.</summary>
+    public GameTutorial? Tutorial;
+    /// <summary>The idle screen.</summary>
+    public GamePauseDialog? PauseDialog;
+    /// <summary>The present notice.</summary>
+    public GameInfoDialog? PresentDialog;
+    /// <summary>The museum's selection mode.</summary>
+    public GameSelectDialog? SelectDialog;
+    /// <summary>The world map of dig points.</summary>
+    public GameMapDialog? MapDialog;
+    /// <summary>The dig screen.</summary>
+    public GameResearchDialog? ResearchDialog;
     /// <summary>The close-up of one display, in the scene for the whole game.</summary>
     public GameDisplayStatusDialog? DisplayStatusDialog;
 

@@ -48,6 +48,22 @@ public sealed class DrawingTweensTests : IDisposable
     }
 
     [Fact]
+    public void AUiFadeChangesOnlyAlphaAndEndsWithItsElement()
+    {
+        var text = new GameObject("text", typeof(RectTransform)).AddComponent<UIText>();
+        text.Color = new Color(1f, 0.5f, 0f, 1f);
+        var fade = text.TweenFade(0f, 1f).SetEase(Ease.Linear);
+        Assert.Same(text, fade.Target);
+        Frames(3);
+        Assert.Equal(new Color(1f, 0.5f, 0f, 0.5f), text.Color);
+
+        EngineObject.DestroyImmediate(text.GameObject);
+        Frames(3);
+        Assert.Equal(0.5f, text.Color.A);
+        Assert.False(fade.IsActive);
+    }
+
+    [Fact]
     public void MaterialTweensMoveEveryRendererSharingTheMaterial()
     {
         var other = TestArt.Renderer("other", order: 1);

@@ -117,7 +117,7 @@ public class FloorDataTests
         reference.Museum = new GameObject("museum").AddComponent<GameMuseum>();
         var room = new GameObject("room2").AddComponent<GameMuseumRoom>();
         room.Id = 2;
-        reference.Museum.RoomList.Add(room);
+        reference.Museum.FloorList.Add(room);
         var display = new GameObject("display").AddComponent<GameDisplay>();
         display.DisplayId = 203;
         room.MoneyList = new List<GameMoney>

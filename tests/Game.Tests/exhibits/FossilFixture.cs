@@ -45,12 +45,14 @@ public sealed class FossilFixture : IDisposable
         return dt;
     }
 
+    /// <summary>A display of the kind the status dialog holds, shown on <paramref name="dt"/>.</summary>
     public GameDisplay DisplayObject(DisplayData dt)
     {
         var go = new GameObject("Display_" + dt.Id);
         go.Transform.SetParent(Root, false);
         var display = go.AddComponent<GameDisplay>();
-        display.DisplayId = dt.Id;
+        display._type = DisplayType.STATUS;
+        display.InitInStatus(dt.Id);
         return display;
     }
 

@@ -11,8 +11,9 @@ public class PartitionTests
             pt.TargetFloorId = pid % 100 + id;
             room.PartitionList.Add(pt);
         }
-        room.NewestDisplay = new GameObject("display").AddComponent<GameDisplay>();
-        room.NewestDisplay.DisplayId = newestDispId;
+        var display = new GameObject("display").AddComponent<GameDisplay>();
+        display.DisplayId = newestDispId;
+        room.DisplayList.Add(display);
         return room;
     }
 

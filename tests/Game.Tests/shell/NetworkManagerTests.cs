@@ -1,6 +1,6 @@
 public sealed class NetworkManagerTests : IDisposable
 {
-    const string Url = "http://127.0.0.1:8080/utils/utcdate.txt";
+    const string Url = GameTestHost.ServerUrl + "utils/utcdate.txt";
     static readonly DateTime Now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
     readonly GameTestHost t = new(Now);

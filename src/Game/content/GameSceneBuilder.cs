@@ -1,0 +1,76 @@
+/// <summary>
+/// The game scene: a camera, the registries with the roots of the world, the dialogs and the
+/// overlay, the scene's control with the screen fitting, the tutorial, the dialogs that stay in
+/// the scene, the main screen, the museum world and the hidden debug panel with its test buttons.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string Name = LoadControl.GameSceneName;
+
+    static readonly Vector2 DebugButtonSize = new(200f, 30f);
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        SceneUI.MainCamera();
+        SceneRegistries.AddGameResource();
+        var reference = SceneRegistries.AddGameReference();
+
+        // First, and registered before it wakes: its reload of the base state must come before
+        // the museum and the main screen start from it. The fitting sits beside it.
+        var control = new GameObject("GameControl");
+        control.SetActive(false);
+        control.AddComponent<Lumeria.FixUI>();
+        reference.Game = control.AddComponent<GameControl>();
+        control.SetActive(true);
+
+        // The main screen stands before the museum, whose start brings it in.
+        reference.Tutorial = new GameObject("Tutorial").AddComponent<GameTutorial>();
+        AddResidentDialogs(reference);
+        reference.UI = GameUI.Build(null);
+        reference.Museum = MuseumBuilder.Build(reference.RootTf!);
+        reference.DebugUI = AddDebugPanel(reference.OverlayTf!, reference.UI);
+    }
+
+    // The dialogs that live as long as the scene, made under the parent of the on-demand ones.
+    static void AddResidentDialogs(GameReference reference)
+    {
+        var parent = reference.RootContents!;
+        reference.PauseDialog = GamePauseDialog.Create(parent);
+        reference.PresentDialog = GameInfoDialog.Create(parent);
+        reference.SelectDialog = GameSelectDialog.Create(parent);
+        reference.MapDialog = GameMapDialog.Create(parent);
+    }
+
+    static DebugUI AddDebugPanel(Transform overlay, GameUI ui)
+    {
+        var go = new GameObject("DebugUI");
+        go.Transform.SetParent(overlay, worldPositionStays: false);
+        go.SetActive(false);
+        var panel = go.AddComponent<SpriteRenderer>();
+        panel.Sprite = ShellArt.Load(ShellArt.Paper);
+        panel.DrawMode = SpriteDrawMode.Sliced;
+        panel.Size = new Vector2(300f, 420f);
+        panel.SortingLayerName = "Overlay";
+        DialogParts.AddTitle(go.Transform, "DEBUG", "Overlay", 1, 190f);
+        var debug = go.AddComponent<DebugUI>();
+        var tests = new (string Label, Action Run)[]
+        {
+            ("+100000 GOLD", ui.OnTestMoney),
+            ("+10 GEMS", ui.OnTestGem),
+            ("REVIEW", ui.OnTestReview),
+            ("FOSSIL -1 PART", ui.OnTestReachFossil),
+            ("PAUSE MUSEUM", ui.OnTogglePause),
+            ("CLOSE", debug.OnClose),
+        };
+        for (int i = 0; i < tests.Length; i++)
+        {
+            var btn = WorldButton.Build<WorldButton>(go.Transform, tests[i].Label, ButtonColor.BLUE, DebugButtonSize,
+                TextArt.Line(tests[i].Label, 30, Palette.Cream), "Overlay", 2);
+            btn.Transform.LocalPosition = new Vector3(0f, 130f - 46f * i, 0f);
+            btn.OnClick += tests[i].Run;
+        }
+        return debug;
+    }
+}

@@ -1,0 +1,80 @@
+/// <summary>
+/// A light: tinted sprite overlays that take one of the light colours (0 off, 1 the default
+/// light, 2 to 8 the coloured lights, any other id counts as 1) with a short colour tween, go
+/// dark, or return to the colours the scene gave them.
+/// </summary>
+public class GameBaseLight : ObjectBase
+{
+    public int ColorId { get; set; } = 1;
+
+    /// <summary>The light's sprites, set in the template.</summary>
+    public List<LightEnity> _lightEtList = new();
+    readonly List<Tween> _twList = new();
+
+    public IReadOnlyList<LightEnity> EntityList => _lightEtList;
+
+    public override bool Init()
+    {
+        if (!base.Init()) return false;
+        ColorId = 1;
+        foreach (var et in _lightEtList)
+            if (et.Renderer != null) et.DefaultColor = et.Renderer.Color;
+        return true;
+    }
+
+    public void UpdateView(int colorId, float duration, bool isAnim)
+    {
+        Init();
+        if (colorId < MuseumMaster.LIGHT_COLOR_ID_MIN || colorId > MuseumMaster.LIGHT_COLOR_ID_MAX) colorId = MuseumMaster.LIGHT_COLOR_ID_DEF;
+        ColorId = colorId;
+        switch (colorId)
+        {
+            case MuseumMaster.LIGHT_COLOR_ID_OFF: UpdateOffView(duration, isAnim); break;
+            case MuseumMaster.LIGHT_COLOR_ID_DEF: UpdateDefaultView(duration, isAnim); break;
+            default: UpdateView(MuseumMaster.GetLightColor(colorId), duration, isAnim); break;
+        }
+    }
+
+    /// <summary>Every sprite takes the colour (or keeps its own red, green and blue) at its own alpha.</summary>
+    public virtual void UpdateView(Color clr, float duration, bool isAnim)
+    {
+        ClearTweens();
+        foreach (var et in _lightEtList)
+        {
+            if (et.Renderer == null) continue;
+            var d = et.DefaultColor;
+            var c = et.IsColorEnable ? new Color(clr.R, clr.G, clr.B, d.A) : d;
+            UpdatePart(et.Renderer, c, duration, isAnim);
+        }
+    }
+
+    public virtual void UpdateDefaultView(float duration, bool isAnim)
+    {
+        ClearTweens();
+        foreach (var et in _lightEtList)
+            if (et.Renderer != null) UpdatePartRaw(et.Renderer, et.DefaultColor, duration, isAnim);
+    }
+
+    public virtual void UpdateOffView(float duration, bool isAnim)
+    {
+        ClearTweens();
+        foreach (var et in _lightEtList)
+            if (et.Renderer != null) UpdatePartRaw(et.Renderer, et.DefaultColor.WithAlpha(0f), duration, isAnim);
+    }
+
+    public virtual void UpdatePart(SpriteRenderer rdr, Color clr, float duration, bool isAnim) => UpdatePartRaw(rdr, clr, duration, isAnim);
+
+    protected void UpdatePartRaw(SpriteRenderer rdr, Color clr, float duration, bool isAnim)
+    {
+        if (isAnim) _twList.Add(rdr.TweenColor(clr, duration));
+        else rdr.Color = clr;
+    }
+
+    void ClearTweens()
+    {
+        foreach (var tw in _twList) tw.Kill();
+        _twList.Clear();
+    }
+
+    protected override void OnDestroy() => ClearTweens();
+}
