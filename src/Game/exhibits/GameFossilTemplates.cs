@@ -3,7 +3,8 @@ using System.Globalization;
 /// <summary>
 /// The fossil views' templates, built from the generated fossil art: one per fossil
 /// ("Prefabs/Fossil/GameFossilPrefab_{id}"), the single-part stand's six slots
-/// ("Prefabs/World/GameFossil1MainPrefab") and the slot and part buttons.
+/// ("Prefabs/World/GameFossil1MainPrefab"), the slot and part buttons, and the collection
+/// pieces' pictures ("Prefabs/Fossil/GameFossilPiecePrefab_{id}", built beside their view).
 /// An assembled fossil holds its floor shadows, its wires (the part wires first, in part order,
 /// then the post, then the rods), its parts, its complete picture with the overlay and, when it
 /// hangs, its chain. A single-part fossil holds a slot per part, six to a row, each with its
@@ -29,6 +30,11 @@ public static class GameFossilTemplates
             int fossilId = id;
             Resources.RegisterTemplate(string.Format(CultureInfo.InvariantCulture, GameFossil.TemplatePathFormat, fossilId),
                 () => FossilArt.IsCollectionFossil(fossilId) ? BuildCollection(fossilId) : BuildFossil(fossilId));
+        }
+        foreach (int id in FossilArt.PieceFossilIds)
+        {
+            int fossilId = id;
+            Resources.RegisterTemplate(string.Format(CultureInfo.InvariantCulture, GameFossilPiece.TemplatePathFormat, fossilId), () => GameFossilPiece.BuildTemplate(fossilId));
         }
         Resources.RegisterTemplate(GameFossil1Main.TemplatePath, BuildMain);
         Resources.RegisterTemplate(GameFossil1MainPartButton.TemplatePath, GameFossil1MainPartButton.BuildTemplate);

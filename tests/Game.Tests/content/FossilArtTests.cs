@@ -128,6 +128,18 @@ public sealed class FossilArtTests : IDisposable
             FossilMaster.GetPieceData(id, out int cntMax, out _, out _);
             for (int k = 1; k <= cntMax; k++) Assert.NotNull(PartAtlas.GetSprite(FossilArt.PieceSpriteName(id, k)));
             Assert.Null(PartAtlas.GetSprite(FossilArt.PieceSpriteName(id, cntMax + 1)));
+
+            // Each piece in its place lies inside the complete picture.
+            var template = Resources.Load<GameObject>($"Prefabs/Fossil/GameFossilPiecePrefab_{id}")!;
+            var pieces = template.GetComponentsInChildren<GameFossilPiecePart>(true);
+            var total = pieces.Single(p => p.Id == 0).GetComponent<SpriteRenderer>()!;
+            Assert.Equal(Enumerable.Range(1, cntMax), pieces.Where(p => p.Id > 0).Select(p => p.Id).Order());
+            var box = total.Bounds;
+            foreach (var piece in pieces.Where(p => p.Id > 0))
+            {
+                var b = piece.GetComponent<SpriteRenderer>()!.Bounds;
+                Assert.True(b.Min.X >= box.Min.X - 1f && b.Max.X <= box.Max.X + 1f && b.Min.Y >= box.Min.Y - 1f && b.Max.Y <= box.Max.Y + 1f, $"{id} piece {piece.Id}");
+            }
         }
     }
 }

@@ -5,7 +5,7 @@
 /// </summary>
 public sealed class FossilFixture : IDisposable
 {
-    static readonly SoundType[] Sounds = { SoundType.Select, SoundType.Beep };
+    static readonly SoundType[] Sounds = { SoundType.Select, SoundType.Beep, SoundType.FossilMove };
 
     public readonly GameTestHost T = new();
     public readonly GameReference Reference;
