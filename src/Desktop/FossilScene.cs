@@ -7,8 +7,9 @@ namespace Stratum.Desktop;
 /// The fossil hall, for looking at every fossil the game has: the fossils of one stand size to a
 /// page, each on a plank with its name, some complete (the picture, hung from its chains where it
 /// has them) and some only partly dug (the parts found so far on their wires). The last page holds
-/// the great stand's fossils, the three single-part fossils with their part buttons and the
-/// single-part stand with four parts placed. A page turns every eight seconds or at a tap:
+/// the great stand's fossils, the three single-part fossils with their part buttons, the
+/// single-part stand with four parts placed and two collection pieces' pictures, one still
+/// gathering its pieces. A page turns every eight seconds or at a tap:
 /// "--frames 60" shows the small stands' fossils, each further 480 frames the next page.
 /// </summary>
 internal static class FossilScene
@@ -132,8 +133,8 @@ internal static class FossilScene
             if (i < 2) display.AddStand1Part(own, own.Target.GetPart(3 + i * 2));
             view.SetButtonVisible(true, false, false);
             view.UpdateView(false);
-            Text(page, Localization.Translate($"fossil_name_{ids[i]}").ToUpperInvariant(), new Vector2(-36f, MathF.Round(y + 6f)));
-            y -= 28f * rows + 20f;
+            Text(page, Localization.Translate($"fossil_name_{ids[i]}").ToUpperInvariant(), new Vector2(-36f, MathF.Round(y + 12f)));
+            y -= 28f * rows + 26f;
         }
         var stand = new GameObject("SingleStand").AddComponent<GameDisplay>();
         stand._type = DisplayType.STATUS;
@@ -143,6 +144,14 @@ internal static class FossilScene
         var main = GameFossil1Main.Create(GameFossil1Main.MainFossilId, stand)!;
         main.UpdateView(false);
         Plank(page, new Vector2(122f, MathF.Round(top - 60f) + 6f), 72f);
+
+        // Two pieces' pictures: one gathering its pieces, one complete.
+        var gathering = GameFossilPiece.Create(1406, page)!;
+        gathering.Transform.LocalPosition = new Vector3(118f, MathF.Round(top - 150f), 0f);
+        gathering.UpdateView(7, false);
+        var whole = GameFossilPiece.Create(1414, page)!;
+        whole.Transform.LocalPosition = new Vector3(118f, MathF.Round(top - 250f), 0f);
+        whole.UpdateView(6, false);
     }
 
     static void Plank(Transform parent, Vector2 at, float width)

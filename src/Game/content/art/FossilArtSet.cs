@@ -32,8 +32,6 @@ internal sealed class FossilArtSet
     public Piece? ShadowSmall { get; private set; }
     public Piece? ShadowLarge { get; private set; }
     public Piece? Chain { get; private set; }
-    /// <summary>The assembled fossil's size in units.</summary>
-    public Vector2 Size { get; private set; }
 
     static readonly Color32 WireColor = Palette.GreyDark;
     static readonly Color32 WireLight = Palette.Grey;
@@ -42,14 +40,14 @@ internal sealed class FossilArtSet
     /// The art of a fossil of <paramref name="partCount"/> parts. A collection fossil (the small
     /// single-part stands' fossils) gets only its parts: it is never shown assembled.
     /// </summary>
-    public static FossilArtSet Build(int fossilId, BodySpec spec, int partCount, DisplayDirection direction, bool isCollection, float hangLift)
+    public static FossilArtSet Build(int fossilId, GenusBuild genus, int partCount, DisplayDirection direction, bool isCollection, float hangLift)
     {
         // Half as many bones again as parts, so every part is a few bones that belong together.
-        var sk = FossilBodyPlans.Build(spec);
-        while (sk.Bones.Count < partCount * 3 / 2 && spec.PitchScale > 0.4f)
+        var sk = FossilBodyPlans.Build(genus);
+        while (sk.Bones.Count < partCount * 3 / 2 && genus.PitchScale > 0.4f)
         {
-            spec.PitchScale *= 0.85f;
-            sk = FossilBodyPlans.Build(spec);
+            genus.PitchScale *= 0.85f;
+            sk = FossilBodyPlans.Build(genus);
         }
         sk.Settle(hangLift);
         if (direction == DisplayDirection.LEFT) sk.Transform(Matrix3x2.CreateScale(-1f, 1f), 1f);
@@ -68,15 +66,10 @@ internal sealed class FossilArtSet
             var art = Render(shapes, fossilId * 97 + i);
             set.Parts.Add(new PartArt(i + 1, art, Dig(art), Overlay(art), PartOrderBase + drawOrder.IndexOf(i)));
         }
-        if (isCollection)
-        {
-            set.Size = new Vector2(set.Parts.Max(p => p.Art.Canvas.Width), set.Parts.Max(p => p.Art.Canvas.Height));
-            return set;
-        }
+        if (isCollection) return set;
 
         set.Picture = Composite(drawOrder.Select(i => set.Parts[i].Art).ToList());
         set.PictureOverlay = Overlay(set.Picture);
-        set.Size = new Vector2(set.Picture.Canvas.Width, set.Picture.Canvas.Height);
         set.AddWires(sk, groups);
         set.AddShadows();
         if (sk.IsHanging) set.Chain = Chains(sk.HangPoints, set.Picture);

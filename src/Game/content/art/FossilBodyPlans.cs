@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>
-/// Builds a genus's skeleton from its <see cref="BodySpec"/>, one builder per body plan:
+/// Builds a genus's skeleton from its <see cref="GenusBuild"/>, one builder per body plan:
 /// walkers on two or four legs (dinosaurs, birds, early synapsids), swimmers with paddles
 /// (marine reptiles, whales), flyers (pterosaurs), turtles, armoured fish and ammonites.
 /// Each places the post and armature that mount the bones, and says how its chains join and
@@ -22,7 +22,7 @@ internal static class FossilBodyPlans
         "armFar", "finFar", "wingFar", "armNear", "finNear", "wingNear", "neck", "jaw", "skull",
     };
 
-    public static Skeleton Build(BodySpec b)
+    public static Skeleton Build(GenusBuild b)
     {
         // The tint's alpha says how much of it to mix in; the bones themselves are opaque.
         var kit = new SkeletonBuilder(Palette.Mix(Palette.Bone, Palette.WithAlpha(b.Tint, 255), b.Tint.A / 255f));
@@ -45,7 +45,7 @@ internal static class FossilBodyPlans
 
     // ---- Walkers ----
 
-    static void Walker(BodySpec b, SkeletonBuilder kit)
+    static void Walker(GenusBuild b, SkeletonBuilder kit)
     {
         float L = b.Length, H = b.HipHeight, v = b.Vert;
         bool quad = b.ShoulderHeight > 0f;
@@ -136,7 +136,7 @@ internal static class FossilBodyPlans
             LegStyle.Sprawl => new[] { (0.32f, 0.55f), (0.3f, 0.14f), (0.36f, 0.05f) },
             _ => new[] { (0.24f, 0.55f), (-0.08f, 0.22f), (0.02f, 0.05f) },
         };
-        float shift = phase < 0 ? -0.14f : 0.04f;
+        float shift = phase < 0 ? -0.2f : 0.04f;
         var list = new List<Vector2> { hip };
         foreach (var (x, y) in pose) list.Add(new Vector2(hip.X + (x + shift) * H, y * H));
         return list.ToArray();
@@ -161,7 +161,7 @@ internal static class FossilBodyPlans
     }
 
     // Plates, spikes, armour and a club along the back and tail.
-    static void AddBackOrnaments(BodySpec b, SkeletonBuilder kit, BonePath tail, BonePath back, BonePath neck)
+    static void AddBackOrnaments(GenusBuild b, SkeletonBuilder kit, BonePath tail, BonePath back, BonePath neck)
     {
         float v = b.Vert;
         if (b.Plates > 0)
@@ -188,7 +188,7 @@ internal static class FossilBodyPlans
                 float at = tail.Length * (0.08f + 0.07f * i);
                 var root = tail.At(at);
                 int depth = i % 2 == 0 ? 0 : -1;
-                kit.Add("tail", depth, kit.Plate(root, v * 5f, v * 1.4f, 60f + 12f * i, depth, true), root);
+                kit.Add("tail", depth, kit.Plate(root, v * 5f, v * 0.9f, 48f + 14f * i, depth, true), root);
             }
         }
         if (b.ArmourRows > 0)
@@ -232,7 +232,7 @@ internal static class FossilBodyPlans
 
     // ---- Swimmers ----
 
-    static void Swimmer(BodySpec b, SkeletonBuilder kit)
+    static void Swimmer(GenusBuild b, SkeletonBuilder kit)
     {
         float L = b.Length, v = b.Vert;
         float back = L * b.BackFrac, tail = L * b.TailFrac, neck = L * b.NeckFrac;
@@ -305,7 +305,7 @@ internal static class FossilBodyPlans
 
     // ---- Flyers ----
 
-    static void Flyer(BodySpec b, SkeletonBuilder kit)
+    static void Flyer(GenusBuild b, SkeletonBuilder kit)
     {
         float L = b.Length, v = b.Vert;
         float back = L * b.BackFrac, tail = L * b.TailFrac, neck = L * b.NeckFrac;
@@ -380,7 +380,7 @@ internal static class FossilBodyPlans
 
     // ---- Turtles ----
 
-    static void Turtle(BodySpec b, SkeletonBuilder kit)
+    static void Turtle(GenusBuild b, SkeletonBuilder kit)
     {
         float L = b.Length, v = b.Vert;
         float shellL = L * b.BackFrac, shellH = L * 0.15f;
@@ -435,7 +435,7 @@ internal static class FossilBodyPlans
 
     // ---- Armoured jawless fish ----
 
-    static void Fish(BodySpec b, SkeletonBuilder kit)
+    static void Fish(GenusBuild b, SkeletonBuilder kit)
     {
         float L = b.Length, v = b.Vert;
         float shieldL = L * 0.32f, bodyH = L * 0.2f;
@@ -486,7 +486,7 @@ internal static class FossilBodyPlans
 
     // ---- Ammonites ----
 
-    static void Ammonite(BodySpec b, SkeletonBuilder kit)
+    static void Ammonite(GenusBuild b, SkeletonBuilder kit)
     {
         // A coiled shell as one band winding out from the centre, ribbed across, cut into runs of equal turn.
         float R = b.Length * 0.5f;

@@ -180,12 +180,12 @@ internal sealed class SkeletonBuilder
     }
 
     /// <summary>A skull and its jaw, turned by <paramref name="degrees"/> about the neck join at <paramref name="neckEnd"/>.</summary>
-    public void Skull(SkullSpec spec, Vector2 neckEnd, float degrees)
+    public void Skull(SkullBuild skull, Vector2 neckEnd, float degrees)
     {
-        var (jaw, cranium) = SkullArt.Build(spec, BoneColor, ToothColor, HornColor);
-        var m = Matrix3x2.CreateTranslation(0f, -SkullArt.NeckJoinY(spec)) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(neckEnd);
-        var centre = Vector2.Transform(new Vector2(spec.Length * 0.5f, spec.Height * 0.5f), m);
-        Add("jaw", 0, jaw.Transformed(m, 1f), Vector2.Transform(new Vector2(spec.Length * 0.5f, -spec.Height * 0.15f), m));
+        var (jaw, cranium) = SkullArt.Build(skull, BoneColor, ToothColor, HornColor);
+        var m = Matrix3x2.CreateTranslation(0f, -SkullArt.NeckJoinY(skull)) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(neckEnd);
+        var centre = Vector2.Transform(new Vector2(skull.Length * 0.5f, skull.Height * 0.5f), m);
+        Add("jaw", 0, jaw.Transformed(m, 1f), Vector2.Transform(new Vector2(skull.Length * 0.5f, -skull.Height * 0.15f), m));
         Add("skull", 0, cranium.Transformed(m, 1f), centre);
     }
 

@@ -1,15 +1,15 @@
 using System.Numerics;
 
 /// <summary>
-/// Draws a skull and its lower jaw from a <see cref="SkullSpec"/>, facing right, in the skull's
+/// Draws a skull and its lower jaw from a <see cref="SkullBuild"/>, facing right, in the skull's
 /// own frame: x from 0 (the back) to the length (the snout tip), y from 0 (the upper tooth row)
 /// up to the height. The neck joins at (0, 0.45 x height).
 /// </summary>
 internal static class SkullArt
 {
-    public static float NeckJoinY(SkullSpec s) => s.Height * 0.45f;
+    public static float NeckJoinY(SkullBuild s) => s.Height * 0.45f;
 
-    public static (BoneShape Jaw, BoneShape Cranium) Build(SkullSpec s, Color32 bone, Color32 tooth, Color32 horn)
+    public static (BoneShape Jaw, BoneShape Cranium) Build(SkullBuild s, Color32 bone, Color32 tooth, Color32 horn)
     {
         float L = s.Length, H = s.Height, sh = MathF.Max(s.Snout * H, 1.2f);
         var dark = Palette.Darken(bone, 0.18f);
@@ -103,7 +103,7 @@ internal static class SkullArt
         return (BuildJaw(s, bone, tooth, horn), cranium);
     }
 
-    static BoneShape BuildJaw(SkullSpec s, Color32 bone, Color32 tooth, Color32 horn)
+    static BoneShape BuildJaw(SkullBuild s, Color32 bone, Color32 tooth, Color32 horn)
     {
         float L = s.Length, H = s.Height, d = s.JawDepth * H;
         var jaw = new BoneShape();
@@ -125,12 +125,12 @@ internal static class SkullArt
         return jaw.Transformed(open, 1f);
     }
 
-    static void DrawFrill(BoneShape c, SkullSpec s, Color32 bone, Color32 dark, Color32 horn)
+    static void DrawFrill(BoneShape c, SkullBuild s, Color32 bone, Color32 dark, Color32 horn)
     {
         if (s.Frill == SkullFrill.None) return;
         float L = s.Length, H = s.Height;
         var centre = new Vector2(0.12f * L, 0.7f * H);
-        float r = (s.Frill == SkullFrill.Short ? 0.45f : 0.8f) * L * s.FrillSize;
+        float r = 0.8f * L * s.FrillSize;
         var fan = new List<Vector2> { centre + new Vector2(0.1f * L, 0.05f * H) };
         const int steps = 10;
         for (int i = 0; i <= steps; i++)
@@ -167,7 +167,7 @@ internal static class SkullArt
         }
     }
 
-    static void DrawCrestBehind(BoneShape c, SkullSpec s, Color32 bone, Color32 dark)
+    static void DrawCrestBehind(BoneShape c, SkullBuild s, Color32 bone, Color32 dark)
     {
         float L = s.Length, H = s.Height, k = s.CrestSize;
         switch (s.Crest)
@@ -201,7 +201,7 @@ internal static class SkullArt
         }
     }
 
-    static void DrawCrestOnTop(BoneShape c, SkullSpec s, Color32 bone, Color32 dark, Color32 horn)
+    static void DrawCrestOnTop(BoneShape c, SkullBuild s, Color32 bone, Color32 dark, Color32 horn)
     {
         float L = s.Length, H = s.Height, k = s.CrestSize, sh = MathF.Max(s.Snout * H, 1.2f);
         switch (s.Crest)
@@ -255,7 +255,7 @@ internal static class SkullArt
         }
     }
 
-    static void DrawDome(BoneShape c, SkullSpec s, Color32 dark, Color32 horn)
+    static void DrawDome(BoneShape c, SkullBuild s, Color32 dark, Color32 horn)
     {
         float L = s.Length, H = s.Height;
         var centre = new Vector2(0.3f * L, 0.92f * H);
@@ -268,7 +268,7 @@ internal static class SkullArt
         }
     }
 
-    static void DrawHeadSpikes(BoneShape c, SkullSpec s, Color32 horn)
+    static void DrawHeadSpikes(BoneShape c, SkullBuild s, Color32 horn)
     {
         float L = s.Length, H = s.Height;
         for (int i = 0; i < 4; i++)

@@ -3,7 +3,7 @@
 /// snout, the openings, the teeth or the beak, and the ornaments (crests, horns, frills, domes)
 /// that tell the genera apart. Lengths are in fossil units; everything else is relative.
 /// </summary>
-internal sealed class SkullSpec
+internal sealed class SkullBuild
 {
     public float Length = 10f;
     public float Height = 6f;

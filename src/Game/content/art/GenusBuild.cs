@@ -3,7 +3,7 @@
 /// build. Lengths are in fossil units (one texel each); fractions are of <see cref="Length"/>;
 /// angles are in degrees. A plan reads only the fields it uses.
 /// </summary>
-internal sealed class BodySpec
+internal sealed class GenusBuild
 {
     public BodyPlan Plan;
     public float Length = 50f;
@@ -52,5 +52,5 @@ internal sealed class BodySpec
     public bool Gastralia;
     public bool HindLegsTiny;
     public Color32 Tint;
-    public SkullSpec Skull = new();
+    public SkullBuild Skull = new();
 }
