@@ -19,6 +19,7 @@ DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
 TransferScene.Register();
+MainScreenScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {
