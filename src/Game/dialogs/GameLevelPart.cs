@@ -249,7 +249,7 @@ public class GameLevelPart : ObjectBase
     public static GameLevelPart Build(Transform parent, string name, string? icon, bool withValue, string? valueUnit, string layer, int order)
     {
         var part = BuildRow<GameLevelPart>(parent, name, 40f, icon, true, LevelArt.LabelLevelup, layer, order, out _);
-        if (withValue) part._levelValue = BuildValue(part.Transform, new Vector2(-7f, 0f), 66f, valueUnit, layer, order);
+        if (withValue) part._levelValue = BuildValue(part.Transform, new Vector2(-7f, 0f), 66f, valueUnit, layer, order, out _);
         part.GameObject.SetActive(true);
         return part;
     }
@@ -286,13 +286,14 @@ public class GameLevelPart : ObjectBase
     }
 
     /// <summary>A value figure starting at <paramref name="at"/> on a dark inset of <paramref name="width"/>, its unit in front.</summary>
-    protected static GameLevelValue BuildValue(Transform row, Vector2 at, float width, string? unit, string layer, int order)
+    protected static GameLevelValue BuildValue(Transform row, Vector2 at, float width, string? unit, string layer, int order, out ObjectRenderer? unitRdr)
     {
         LevelParts.Part(row, "ValueBg", LevelArt.ValueBg, at, layer, order + 1, new Vector2(width, 18f));
         float start = at.X - width / 2f + 6f;
+        unitRdr = null;
         if (unit != null)
         {
-            LevelParts.Part(row, "ValueUnit", unit, new Vector2(start + 4f, at.Y), layer, order + 2);
+            unitRdr = LevelParts.Part(row, "ValueUnit", unit, new Vector2(start + 4f, at.Y), layer, order + 2);
             start += 11f;
         }
         return GameLevelValue.Build(row, "LevelValue", new Vector2(start, at.Y), new Color(1f, 0.957f, 0.863f), true, layer, order + 2);

@@ -9,7 +9,7 @@ using System.Globalization;
 /// displays and partitions, the walkers and coins inside it, and its draw-order list, which it
 /// refreshes ten times a second while it is on screen.
 /// </summary>
-public class GameMuseumRoom : ObjectBase, ITilePart
+public partial class GameMuseumRoom : ObjectBase, ITilePart
 {
     const float OrderInterval = 0.1f;
     const float MakeStandHold = 2f;
@@ -131,6 +131,7 @@ public class GameMuseumRoom : ObjectBase, ITilePart
         // Real time, so a slowed or stopped game still draws its walkers in order.
         _orderTw = Tweening.DelayedCall(OrderInterval, RefreshOrder, ignoreTimeScale: true).SetLoops(-1).SetTarget(this);
 
+        UpdateCleaner(false);
         if (Data != null && !Data.IsDefaultLayout.Value) UpdateDisplayLayout(Data.LayoutEntity);
 
         Sorting.UpdateLayer(BaseLayerName, MaskInteraction.VisibleInsideMask);
