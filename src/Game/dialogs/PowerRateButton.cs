@@ -41,7 +41,7 @@ public class PowerRateButton : WorldButton
             _partList[i].RunUnselect(x, UnselectY, isAnim);
         }
         if (_moveContents == null) return;
-        float stripX = (rate - 1) * -MarkStep;
+        float stripX = (1 - rate) * MarkStep;
         if (isAnim) _moveTw = _moveContents.TweenLocalMoveX(stripX, StripDuration).SetTarget(this);
         else _moveContents.LocalPositionX(stripX);
     }
