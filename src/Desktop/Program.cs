@@ -18,6 +18,7 @@ GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
+LevelScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {

@@ -114,7 +114,7 @@ public sealed class GemRelationTests : IDisposable
 
         f.Tap(rel.GemButton!);
         Assert.Equal(new[] { 20 }, paid);
-        Assert.False(rel.GemButton.BtnControllable);
+        Assert.False(rel.GemButton!.BtnControllable);
         Host.StepFor(0.3f);
         Assert.False(rel.GameObject.ActiveSelf);
     }
