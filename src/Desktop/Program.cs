@@ -19,6 +19,7 @@ DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
 LevelScene.Register();
+TransferScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {

@@ -10,11 +10,14 @@ public static class GameContent
         GameSortingLayers.Register();
         GameSounds.Register();
         ShellArt.Register();
+        NativeArt.Register();
+        TransferArt.Register();
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
+        MainScreenArt.Register();
         GroupTextArt.Register();
         GameMaterials.Register();
         RegisterDialogTemplates();
@@ -24,12 +27,13 @@ public static class GameContent
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
+        PublisherContent.Register();
         GameText.Load();
         LoadSceneBuilder.Register();
         GameSceneBuilder.Register();
     }
 
-    // The dialogs the scene registry creates on demand.
+    // The dialogs the scene registry creates on demand, and those that stay in the scene.
     static void RegisterDialogTemplates()
     {
         Resources.RegisterTemplate(GameConfigDialog.TemplatePath, GameConfigDialog.BuildTemplate);
@@ -50,5 +54,9 @@ public static class GameContent
         Resources.RegisterTemplate(GameRouletteDialog.TemplatePath, GameRouletteDialog.BuildTemplate);
         Resources.RegisterTemplate(GameTitleDialog.TemplatePath, GameTitleDialog.BuildTemplate);
         Resources.RegisterTemplate(GameEndingDialog.TemplatePath, GameEndingDialog.BuildTemplate);
+        Resources.RegisterTemplate(GamePauseDialog.TemplatePath, GamePauseDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameInfoDialog.TemplatePath, GameInfoDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameSelectDialog.TemplatePath, GameSelectDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameMapDialog.TemplatePath, GameMapDialog.BuildTemplate);
     }
 }

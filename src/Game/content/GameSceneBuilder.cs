@@ -1,11 +1,13 @@
 /// <summary>
 /// The game scene: a camera, the registries with the roots of the world, the dialogs and the
-/// overlay, the museum world, the main screen, the hidden debug panel, and the scene's control
-/// with the screen fitting.
+/// overlay, the tutorial, the dialogs that stay in the scene, the main screen, the museum world,
+/// the hidden debug panel with its test buttons, and the scene's control with the screen fitting.
 /// </summary>
 public static class GameSceneBuilder
 {
     public const string Name = LoadControl.GameSceneName;
+
+    static readonly Vector2 DebugButtonSize = new(200f, 30f);
 
     public static void Register() => SceneManager.Register(Name, Build);
 
@@ -14,9 +16,12 @@ public static class GameSceneBuilder
         SceneUI.MainCamera();
         SceneRegistries.AddGameResource();
         var reference = SceneRegistries.AddGameReference();
+        // The main screen stands before the museum, whose start brings it in.
+        reference.Tutorial = new GameObject("Tutorial").AddComponent<GameTutorial>();
+        AddResidentDialogs(reference);
+        reference.UI = GameUI.Build(null);
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
-        reference.UI = AddMainScreen();
-        reference.DebugUI = AddDebugPanel(reference.OverlayTf!);
+        reference.DebugUI = AddDebugPanel(reference.OverlayTf!, reference.UI);
 
         // Last, and registered before it wakes: its start-up may put up the main screen's cover
         // at once, which pauses through the registry. The fitting sits beside it.
@@ -27,24 +32,17 @@ public static class GameSceneBuilder
         control.SetActive(true);
     }
 
-    // The cover is made hidden; the main screen takes its parts before it starts.
-    static GameUI AddMainScreen()
+    // The dialogs that live as long as the scene, made under the parent of the on-demand ones.
+    static void AddResidentDialogs(GameReference reference)
     {
-        var canvas = SceneUI.Canvas("UICanvas", 100);
-        canvas.GameObject.SetActive(false);
-        var ui = canvas.GameObject.AddComponent<GameUI>();
-        var cover = SceneUI.Element<UIImage>(canvas.Transform, "Cover", new Vector2(1080f, 1920f), Vector2.Zero);
-        cover.Color = new Color(0.09f, 0.06f, 0.05f, 1f);
-        ui._cover = cover;
-        ui._transferMsgTxt = SceneUI.Text(cover.Transform, "TransferMsg", new Vector2(1000f, 200f), new Vector2(0f, 120f), 52);
-        ui._transferMsgTxt.Text = Utils.Localize("T_DATA_MIGRATED");
-        ui._transferIdTxt = SceneUI.Text(cover.Transform, "TransferId", new Vector2(1000f, 120f), new Vector2(0f, -40f), 72);
-        cover.GameObject.SetActive(false);
-        canvas.GameObject.SetActive(true);
-        return ui;
+        var parent = reference.RootContents!;
+        reference.PauseDialog = GamePauseDialog.Create(parent);
+        reference.PresentDialog = GameInfoDialog.Create(parent);
+        reference.SelectDialog = GameSelectDialog.Create(parent);
+        reference.MapDialog = GameMapDialog.Create(parent);
     }
 
-    static DebugUI AddDebugPanel(Transform overlay)
+    static DebugUI AddDebugPanel(Transform overlay, GameUI ui)
     {
         var go = new GameObject("DebugUI");
         go.Transform.SetParent(overlay, worldPositionStays: false);
@@ -55,6 +53,23 @@ public static class GameSceneBuilder
         panel.Size = new Vector2(300f, 420f);
         panel.SortingLayerName = "Overlay";
         DialogParts.AddTitle(go.Transform, "DEBUG", "Overlay", 1, 190f);
-        return go.AddComponent<DebugUI>();
+        var debug = go.AddComponent<DebugUI>();
+        var tests = new (string Label, Action Run)[]
+        {
+            ("+100000 GOLD", ui.OnTestMoney),
+            ("+10 GEMS", ui.OnTestGem),
+            ("REVIEW", ui.OnTestReview),
+            ("FOSSIL -1 PART", ui.OnTestReachFossil),
+            ("PAUSE MUSEUM", ui.OnTogglePause),
+            ("CLOSE", debug.OnClose),
+        };
+        for (int i = 0; i < tests.Length; i++)
+        {
+            var btn = WorldButton.Build<WorldButton>(go.Transform, tests[i].Label, ButtonColor.BLUE, DebugButtonSize,
+                TextArt.Line(tests[i].Label, 30, Palette.Cream), "Overlay", 2);
+            btn.Transform.LocalPosition = new Vector3(0f, 130f - 46f * i, 0f);
+            btn.OnClick += tests[i].Run;
+        }
+        return debug;
     }
 }

@@ -1,13 +1,17 @@
 /// <summary>
 /// A coin, coin bag, gem or item lying in a room. So far it is what the saved coins are made
 /// from (its gold, its kind and the display it belongs to; its place is its local position in
-/// the room) and what its room needs when it leaves the screen and comes back. Catching, flying
-/// and drawing come with the pickups themselves.
+/// the room), what its room needs when it leaves the screen and comes back, and what a tap
+/// finds: the room it lies in, its mover in the room's quad tree, and crediting its amount.
+/// Flying to the money gauge and drawing come with the pickups themselves.
 /// </summary>
-public class GameMoney : ObjectBase
+public class GameMoney : ObjectBase, IQuadTreeMoverTarget
 {
     /// <summary>The id of the coins' tweens; the museum pauses and plays them with the world.</summary>
     public const string ID_TWEEN = "Money";
+
+    /// <summary>A lying coin is a circle of this radius in its room's quad tree.</summary>
+    public const float MoverRadius = 6f;
 
     public int Gold;
     public MoneyType Type;
@@ -15,7 +19,48 @@ public class GameMoney : ObjectBase
     /// <summary>The display the pickup lies at; null for none.</summary>
     public GameDisplay? JoinedDisplay;
 
+    /// <summary>The room whose floor holds the pickup; null outside any room.</summary>
+    public GameMuseumRoom? JoinedRoom;
+
+    /// <summary>Whether a tap may catch it.</summary>
+    public bool CanTap = true;
+
+    public QuadTreeMover? Mover { get; set; }
+
     public void HideContent() => Hide(false);
 
     public void RestoreContent() => Show(false);
+
+    /// <summary>Makes the pickup's mover in <paramref name="list"/> and puts it into the tree.</summary>
+    public QuadTreeMover CreateQuadTreeMover(QuadTreeCellList list)
+    {
+        var mover = QuadTreeMover.Create(list);
+        mover.InitWithCircle(MoverRadius);
+        mover.Target = this;
+        mover.UpdateMorton(true);
+        Mover = mover;
+        return mover;
+    }
+
+    /// <summary>Adds the amount to the player's totals: gems to the gem total, everything else to the gold.</summary>
+    public virtual void RunReceive()
+    {
+        var dm = DataManager.Instance;
+        var total = Type == MoneyType.GEM ? dm.GemAmount : dm.GoldAmount;
+        total.Add(Gold, true);
+    }
+
+    public override void Remove()
+    {
+        Mover?.Cell?.Remove();
+        base.Remove();
+    }
+
+    public ObjectBase GetQuadTreeTarget() => this;
+
+    public Vector2 GetQuadTreePosition() => new(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+
+    public Vector2 GetQuadTreeAnchorPoint() => new(0.5f, 0.5f);
+
+    public void QuadTreeCollision() => Debug.Log(Name);
 }

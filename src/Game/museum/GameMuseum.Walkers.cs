@@ -53,6 +53,9 @@ public partial class GameMuseum
             else r.HideMoveContents(true, true);
         }
         UpdateCenterPosition(isAnim, 1f, null, true);
+        var ui = GameReference.Instance?.UI;
+        ui?.UpdateRoom(room, isAnim);
+        ui?.ShowMoveRoom(isAnim);
     }
 
     /// <summary>Centres the room on screen, a little below the top of its displays.</summary>
@@ -73,10 +76,10 @@ public partial class GameMuseum
             onComplete?.Invoke();
             return;
         }
-        _moveType = MuseumMoveType.RUNNING;
+        if (_moveLock == MuseumMoveLock.NONE) _moveType = MuseumMoveType.RUNNING;
         _moveTwList.Add(Transform.TweenLocalMove(end, dur).OnComplete(() =>
         {
-            _moveType = MuseumMoveType.AUTO;
+            UpdateMoveType(MuseumMoveType.AUTO, MuseumMoveLock.NONE);
             onComplete?.Invoke();
         }));
     }
@@ -87,8 +90,16 @@ public partial class GameMuseum
         if (GameDialog.BackBtnList.Count > 1) Current?.HideMoveContents(false, false);
     }
 
+    // The last dialog closed: the main screen's bar and the screens that wait for a quiet moment get their turn.
     void OnDialogHideComplete(GameDialog dialog)
     {
+        if (GameDialog.BackBtnList.Count == 0 && GameReference.Instance?.UI is { } ui)
+        {
+            if (_moveType == MuseumMoveType.AUTO) ui.ShowTab2(true);
+            if (DataManager.Instance.Game.IsReserveEnding) ui.ShowEnding();
+            if (GameDialog.BackBtnList.Count == 0) ui.ShowReview();
+            if (GameDialog.BackBtnList.Count == 0) ui.CheckLogin(0f);
+        }
         if (GameDialog.BackBtnList.Count <= 1) Current?.ShowMoveContents();
     }
 }

@@ -21,6 +21,8 @@ public partial class GameMuseum : ObjectBase
     const float PasserByInterval = 6f;
     const float AnimalInterval = 300f;
     const int CatEvery = 6;
+    const float RevealDelay = 0.4f;
+    const float CoverFadeSeconds = 1f;
     /// <summary>The tween id of the cleaning robots, paused and played with the world.</summary>
     public const string CleanerTweenId = "Cleaner";
 
@@ -99,7 +101,11 @@ public partial class GameMuseum : ObjectBase
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
         }
 
-        if (isTutorial) PlayDoor(DoorClosed);
+        if (isTutorial)
+        {
+            PlayDoor(DoorClosed);
+            GameReference.Instance?.Tutorial?.RunTutorial();
+        }
         else
         {
             PlayDoor(DoorKeep);
@@ -111,11 +117,23 @@ public partial class GameMuseum : ObjectBase
             {
                 Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
             }
+            Tweening.DelayedCall(RevealDelay, RevealMainScreen, ignoreTimeScale: false).SetTarget(this);
             MoveRoom(Current, false);
             UpdateRewardClose();
             SoundManager.Instance.PlayBgm(BgmType.Game);
         }
         return true;
+    }
+
+    // The main screen comes in over the museum: its cover fades, its header, tab bar and share group slide in.
+    static void RevealMainScreen()
+    {
+        if (GameReference.Instance?.UI is not { } ui) return;
+        ui.FadeoutCover(CoverFadeSeconds, null);
+        ui.ShowHeader(true);
+        ui.ShowTab2(true);
+        ui.ShowShare(true);
+        ui.ShowTutorial2();
     }
 
     /// <summary>The street ends and the bus stop on the root room's grid.</summary>

@@ -2,8 +2,8 @@
 /// A walker of the museum world: the player's figures, visitors and animals. So far it holds
 /// what the person master gives it (its kind and variant, its sex, its animation set, speed and
 /// plan, and whether it may rest or get lost) and what its room needs of it: the room it walks
-/// in, its place in the room's draw order, and hiding with the room. Walking, choosing displays
-/// and reacting come with the visitors themselves.
+/// in, its place in the room's draw order, hiding with the room, and whether a tap may invite it
+/// in. Walking, choosing displays and reacting come with the visitors themselves.
 /// </summary>
 public class GamePerson : ObjectBase, IMuseumOrder
 {
@@ -39,6 +39,12 @@ public class GamePerson : ObjectBase, IMuseumOrder
 
     public bool LostEnable;
     public bool RestEnable;
+
+    /// <summary>Whether a tap near it may invite it into the museum.</summary>
+    public bool CanTap;
+
+    /// <summary>Invites it into the museum; it can be invited once.</summary>
+    public virtual void RunInvate() => CanTap = false;
 
     /// <summary>Takes the master's values; the plan is copied, the caller's list is not kept.</summary>
     public void SetMaster(RuntimeAnimatorController? anim, float speedRate, List<PersonPattern> patternList, bool restEnable, bool lostEnable)

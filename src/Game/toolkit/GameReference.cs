@@ -2,7 +2,7 @@
 /// The game scene's registry: the controllers, the parents of created objects, the debug panel,
 /// the transfer-id input holder, and the dialogs made from their templates only when first asked
 /// for (each created once, under <see cref="RootContents"/>, until it is removed or destroyed).
-/// The tutorial, the tile grid and the dialogs that always stay in the scene join it as their
+/// The tile grid and the rest of the dialogs that always stay in the scene join it as their
 /// subsystems arrive.
 /// </summary>
 public class GameReference : BaseReference<GameReference>
@@ -23,6 +23,16 @@ public class GameReference : BaseReference<GameReference>
     public NativeUI? NativeUI;
     /// <summary>The museum world.</summary>
     public GameMuseum? Museum;
+    /// <summary>The guided steps for a new player.</summary>
+    public GameTutorial? Tutorial;
+    /// <summary>The idle screen.</summary>
+    public GamePauseDialog? PauseDialog;
+    /// <summary>The present notice.</summary>
+    public GameInfoDialog? PresentDialog;
+    /// <summary>The museum's selection mode.</summary>
+    public GameSelectDialog? SelectDialog;
+    /// <summary>The world map of dig points.</summary>
+    public GameMapDialog? MapDialog;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;

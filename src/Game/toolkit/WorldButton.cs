@@ -359,6 +359,19 @@ public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, I
         return btn;
     }
 
+    /// <summary>
+    /// A button with faces of its own drawn at their size (a round arrow plate, say) and no disabled
+    /// face; otherwise as the coloured one.
+    /// </summary>
+    public static T Build<T>(Transform? parent, string name, Sprite up, Sprite down, Sprite? label, string layer, int order) where T : WorldButton
+    {
+        var go = ControlParts.Node(parent, name);
+        var btn = go.AddComponent<T>();
+        btn.BuildParts(up, down, null, null, label, layer, order);
+        go.SetActive(true);
+        return btn;
+    }
+
     protected virtual void BuildParts(ButtonColor color, Vector2? size, Sprite? label, string layer, int order)
     {
         var (up, down) = color switch
@@ -367,9 +380,14 @@ public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, I
             ButtonColor.GREEN => (ShellArt.ButtonGreenUp, ShellArt.ButtonGreenDown),
             _ => (ShellArt.ButtonBlueUp, ShellArt.ButtonBlueDown),
         };
-        _up = ControlParts.Part(Transform, "Up", ShellArt.Load(up), layer, order, size);
-        _down = ControlParts.Part(Transform, "Down", ShellArt.Load(down), layer, order, size);
-        _disable = ControlParts.Part(Transform, "Disable", ShellArt.Load(ShellArt.ButtonDisable), layer, order, size);
+        BuildParts(ShellArt.Load(up), ShellArt.Load(down), ShellArt.Load(ShellArt.ButtonDisable), size, label, layer, order);
+    }
+
+    void BuildParts(Sprite up, Sprite down, Sprite? disable, Vector2? size, Sprite? label, string layer, int order)
+    {
+        _up = ControlParts.Part(Transform, "Up", up, layer, order, size);
+        _down = ControlParts.Part(Transform, "Down", down, layer, order, size);
+        if (disable != null) _disable = ControlParts.Part(Transform, "Disable", disable, layer, order, size);
         var faceSize = size ?? _up.Renderer!.Size;
         ControlParts.AddTouch(GameObject, faceSize, layer, order);
         if (label != null) _labelRdr = ControlParts.Part(Transform, "Label", label, layer, order + 1, localPosition: new Vector3(0f, 1f, 0f));

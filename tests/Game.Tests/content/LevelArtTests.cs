@@ -19,8 +19,9 @@ public sealed class LevelArtTests : IDisposable
         var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath)!;
         var names = LevelArt.Names.ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Empty(names.Intersect(ShellArt.Names));
 
-        var wanted = new HashSet<string> { LevelArt.Coin, LevelArt.Gem, LevelArt.LabelLevelup, LevelArt.LabelUnlock, LevelArt.PatternUnit };
+        var wanted = new HashSet<string> { ShellArt.Coin, ShellArt.Gem, LevelArt.LabelLevelup, LevelArt.LabelUnlock, LevelArt.PatternUnit };
         // Icons of the default pick are drawn as 101; its pictures keep its own id.
         foreach (var tool in EveryToolRecord())
         {

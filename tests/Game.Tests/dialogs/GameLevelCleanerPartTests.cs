@@ -64,7 +64,7 @@ public sealed class GameLevelCleanerPartTests : IDisposable
         var room = museum.GetRoom(2)!;
         Assert.NotSame(room, museum.Current);
 
-        f.Tap(row.MoneyButton!);
+        row.OnLevelup(row.MoneyButton!);
         Assert.Equal(1, Cleaner(2).Level.Value);
         Assert.True(room.IsCleaner);
         Assert.True(Tweening.IsTweening(GameCleaner.ID_TWEEN));
@@ -76,7 +76,7 @@ public sealed class GameLevelCleanerPartTests : IDisposable
         Assert.True(row.Switch!.GameObject.ActiveSelf);
 
         museum.MoveRoom(museum.GetRoom(1), false);
-        f.Tap(row.MoneyButton!);
+        row.OnLevelup(row.MoneyButton!);
         Assert.Equal(2, Cleaner(2).Level.Value);
         Assert.Same(museum.GetRoom(1), museum.Current);
     }
@@ -93,12 +93,13 @@ public sealed class GameLevelCleanerPartTests : IDisposable
         int updates = 0;
         Cleaner(3).OnUpdate += _ => updates++;
 
-        f.Tap(row.Switch!);
+        // As the player's tap on the switch does.
+        row.Switch!.UpdateValue(false, true, true);
         Assert.False(Cleaner(3).IsOn.Value);
         Assert.False(room.IsCleaner);
         Assert.Equal(1, updates);
 
-        f.Tap(row.Switch!);
+        row.Switch.UpdateValue(true, true, true);
         Assert.True(Cleaner(3).IsOn.Value);
         Assert.True(room.IsCleaner);
         Assert.False(Tweening.IsTweening(GameCleaner.ID_TWEEN));

@@ -148,9 +148,9 @@ public sealed class GameControlTests : IDisposable
         int savesAtStart = Saves;
         var ui = GameReference.Instance!.UI!;
 
-        Assert.True(ui._cover!.GameObject.ActiveInHierarchy);
-        Assert.True(ui._transferMsgTxt!.GameObject.ActiveInHierarchy);
-        Assert.Equal("ABCD<size=48> </size>2345<size=48> </size>EFGH", ui._transferIdTxt!.Text);
+        Assert.True(ui._cover.GameObject.ActiveInHierarchy);
+        Assert.True(ui._transferMsgRdr.GameObject.ActiveInHierarchy);
+        Assert.Equal("ABCD<size=48> </size>2345<size=48> </size>EFGH", ui._transferIdTxt.Text);
         Assert.Contains("MigrationId: ************", t.Log.Messages);
         Assert.DoesNotContain(t.Log.Messages, m => m.Contains(TransferId, StringComparison.Ordinal));
 

@@ -1,0 +1,13 @@
+/// <summary>
+/// The museum's selection mode. Until its markers and footer are built it opens and closes as its
+/// panel with the title.
+/// </summary>
+public class GameSelectDialog : GameDialog
+{
+    public const string TemplatePath = "Prefabs/Dialog/SelectDialog";
+
+    /// <summary>A new dialog from its template under <paramref name="parent"/>, initialised.</summary>
+    public static GameSelectDialog? Create(Transform parent) => CreateFromTemplate<GameSelectDialog>(TemplatePath, parent);
+
+    public static GameObject BuildTemplate() => BuildTemplate<GameSelectDialog>("SelectDialog", "Select");
+}
