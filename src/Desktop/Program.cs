@@ -19,6 +19,7 @@ DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
 AdDemoScene.Register();
+LevelScene.Register();
 TransferScene.Register();
 DigScene.Register();
 VisitorsScene.Register();
