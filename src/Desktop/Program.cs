@@ -18,8 +18,12 @@ GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
+AdDemoScene.Register();
+LevelScene.Register();
 TransferScene.Register();
 MainScreenScene.Register();
+DigScene.Register();
+VisitorsScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {
