@@ -1,9 +1,7 @@
-using System.Globalization;
-
 /// <summary>
-/// A button of the dig screen's tool selector for one tool. So far it is what the selector needs
-/// of it: shown only while the player owns its tool, with the tool's icon and a check mark on the
-/// equipped one; a tap equips its tool for the rock field's next taps.
+/// A button of the dig screen's tool selector for one tool: shown only while the player owns its
+/// tool (the default pick and 101 are one tool), with the tool's icon at its stage and a check
+/// mark on the equipped one; a tap equips its tool for the rock field's next taps.
 /// </summary>
 public class ToolChangeButton : WorldButton
 {
@@ -26,8 +24,7 @@ public class ToolChangeButton : WorldButton
         if (_toolRdr?.Renderer is { } icon)
         {
             icon.DestroySprite();
-            var name = string.Format(CultureInfo.InvariantCulture, "game_level_tool_{0}_{1:00}", (int)ToolMaster.GetToolId(own.Target.Id), own.Target.IconId);
-            icon.Sprite = GameResource.Instance?.UIAtlas?.GetSprite(name);
+            icon.Sprite = GameResource.Instance?.UIAtlas?.GetSprite(LevelArt.ToolIcon((int)ToolMaster.GetToolId(own.Target.Id), own.Target.IconId));
         }
         _checkRdr?.SetVisible(own == tools.GetEquip(), false);
     }

@@ -303,13 +303,13 @@ public class GameMoneyGauge : ObjectBase
         gauge._mask = mask;
 
         var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath)!;
-        MainScreenParts.Sprite(tf, "Coin", atlas.GetSprite(LevelArt.Coin)!, order + 1, new Vector3(MarkX, 0f, 0f));
+        MainScreenParts.Sprite(tf, "Coin", atlas.GetSprite(ShellArt.Coin)!, order + 1, new Vector3(MarkX, 0f, 0f));
         gauge._moneyTxt = MainScreenParts.Text<ScoreText>(tf, "Money", new Vector3(NumberRightX, 0f, 0f), new Vector2(1f, 0.5f), order + 2);
 
         var inside = SpriteMaskInteraction.VisibleInsideMask;
         var get = ControlParts.Child(tf, "Get");
         gauge._getContents = get;
-        MainScreenParts.Sprite(get.Transform, "Gem", atlas.GetSprite(LevelArt.Gem)!, order + 1, new Vector3(MarkX, GemRowY, 0f), mask: inside);
+        MainScreenParts.Sprite(get.Transform, "Gem", atlas.GetSprite(ShellArt.Gem)!, order + 1, new Vector3(MarkX, GemRowY, 0f), mask: inside);
         gauge._gemTxt = MainScreenParts.Text<ScoreText>(get.Transform, "GemNum", new Vector3(NumberRightX, GemRowY, 0f), new Vector2(1f, 0.5f), order + 2, inside);
         var itemTexts = new ScoreText[ItemMarks.Length];
         for (int i = 0; i < ItemMarks.Length; i++)

@@ -202,18 +202,19 @@ public sealed class GameUITests : IDisposable
     [InlineData(-30, false)]
     public void The_server_time_is_asked_for_only_when_the_device_clock_runs_ahead_of_it(int aheadSeconds, bool asked)
     {
+        f.Web.Answer(UtcDateUrl, 200, "2026,1,1,0,5,0");
         f.StartRevealed();
         // The projected server time runs with the device clock for at most the refresh interval.
         var now = Clock.UtcNow;
         MainScreenFixture.Dm.Network.UtcDate = aheadSeconds >= 0
             ? now.AddSeconds(-(NetworkManager.INTERVAL_DATE + aheadSeconds))
             : now.AddSeconds(-aheadSeconds);
-        f.Web.Answer(UtcDateUrl, 200, "2026,1,1,0,5,0");
+        int before = f.Web.Requests.Count(r => r.Url.OriginalString == UtcDateUrl);
 
         MainScreenFixture.Ui.CheckServerTime();
         f.Host.StepFor(0.2f);
 
-        Assert.Equal(asked ? 1 : 0, f.Web.Requests.Count(r => r.Url.OriginalString == UtcDateUrl));
+        Assert.Equal(asked ? 1 : 0, f.Web.Requests.Count(r => r.Url.OriginalString == UtcDateUrl) - before);
         Assert.Equal(!asked, f.T.Log.Messages.Contains("NetworkManager: 時間は最新です。"));
         Assert.Equal(asked, f.T.Log.Messages.Contains("NetworkManager: サーバー時間を更新しました。"));
     }

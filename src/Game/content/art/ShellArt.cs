@@ -1,8 +1,9 @@
 /// <summary>
 /// The shell's generated art: the dialog cover, frame, title plate, horizon bars and mask, the
-/// button faces by colour and the reward unit marks. Each piece is a single sprite resource under
-/// "Sprites/UI/{name}" and also a sprite of the "Atlas/UIAtlas" atlas, which holds the level
-/// rows' art (<see cref="LevelArt"/>) and the dig screen's get boxes (<see cref="ResearchArt"/>) too.
+/// button faces by colour, the reward unit marks and the currency marks "coin" and "gem". Each
+/// piece is a single sprite resource under "Sprites/UI/{name}" and also a sprite of the
+/// "Atlas/UIAtlas" atlas, which holds the level rows' art (<see cref="LevelArt"/>) and the dig
+/// screen's get boxes (<see cref="ResearchArt"/>) too.
 /// </summary>
 public static class ShellArt
 {
@@ -25,6 +26,8 @@ public static class ShellArt
     public const string RewardUnitDig = "RewardUnitDig";
     public const string RewardUnitCustomer = "RewardUnitCustomer";
     public const string RewardUnitRoulette = "RewardUnitRoulette";
+    public const string Coin = "coin";
+    public const string Gem = "gem";
 
     /// <summary>The height of the horizon mask at vertical scale 1, in world units.</summary>
     public const float HorizonMaskHeight = 100f;
@@ -53,6 +56,8 @@ public static class ShellArt
         new(RewardUnitDig, DrawPickaxe),
         new(RewardUnitCustomer, DrawVisitor),
         new(RewardUnitRoulette, DrawWheel),
+        new(Coin, DrawCoin),
+        new(Gem, DrawGem),
     };
 
     public static IEnumerable<string> Names => pieces.Select(p => p.Name);
@@ -205,6 +210,33 @@ public static class ShellArt
                 c.Plot(i, j, colours[sector]);
             }
         c.FillCircle(8, 8, 1, Palette.BrassDark);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    // A gold coin with a struck rim and a glint.
+    static PixelCanvas DrawCoin()
+    {
+        var c = new PixelCanvas(12, 12);
+        c.FillCircle(5, 5, 5, Palette.GoldDark);
+        c.FillCircle(5, 6, 4, Palette.Gold);
+        c.FillRect(4, 4, 3, 4, Palette.GoldDark);
+        c.FillRect(5, 5, 1, 2, Palette.Gold);
+        c.Plot(3, 8, Palette.Cream);
+        c.Plot(2, 7, Palette.Lighten(Palette.Gold, 0.5f));
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    // A cut gem: a light crown over a darker pavilion.
+    static PixelCanvas DrawGem()
+    {
+        var c = new PixelCanvas(12, 12);
+        c.FillPolygon(new Vector2[] { new(1f, 7f), new(3.5f, 10f), new(8.5f, 10f), new(11f, 7f), new(6f, 1f) }, Palette.GemDark);
+        c.FillPolygon(new Vector2[] { new(1f, 7f), new(3.5f, 10f), new(8.5f, 10f), new(11f, 7f) }, Palette.Gem);
+        c.FillPolygon(new Vector2[] { new(3f, 7f), new(9f, 7f), new(6f, 2f) }, Palette.Lighten(Palette.GemDark, 0.25f));
+        c.Plot(4, 9, Palette.White);
+        c.Plot(5, 9, Palette.Lighten(Palette.Gem, 0.6f));
         c.Outline(Palette.Ink);
         return c;
     }
