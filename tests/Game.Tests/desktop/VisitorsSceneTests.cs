@@ -22,28 +22,28 @@ public sealed class VisitorsSceneTests : IDisposable
     }
 
     [Fact]
-    public void Diag()
+    public void Visitors_walk_in_rate_the_displays_leave_coins_and_nothing_complains()
     {
-        int emotes = 0, maxPeople = 0;
         var museum = GameReference.Instance!.Museum!;
+        int balloons = 0, most = 0;
+        bool animal = false;
         for (int i = 0; i < 60 * 40; i++)
         {
             t.Host.Step();
-            var people = museum.FloorList.SelectMany(r => r.PersonList).Where(p => !p.IsRemove).ToList();
-            maxPeople = Math.Max(maxPeople, people.Count);
-            emotes += people.Count(p => p._emoteAnim!.GameObject.ActiveSelf);
-            var e = people.FirstOrDefault(p => p._emoteAnim!.GameObject.ActiveSelf && p.Visible);
-            if (e != null && emotes > 30)
-            {
-                var b = e._emoteAnim!.Transform.Find("Balloon")!.GetComponent<SpriteRenderer>()!;
-                var body = e.PersonRenderer!.Renderer!;
-                var drawn = t.Host.BuildDrawList().Items.ToArray().Where(x => x.Renderer == b).Count();
-                Assert.Fail($"balloon {b.Sprite?.Name} layer {b.SortingLayerName} order {b.SortingOrder} mask {b.MaskInteraction} active {b.GameObject.ActiveInHierarchy} drawn {drawn} pos {b.Transform.Position} scale {b.Transform.LocalScale} body {body.SortingLayerName} {body.SortingOrder} {body.Transform.Position}");
-            }
+            var walkers = museum.FloorList.SelectMany(r => r.PersonList).Where(p => !p.IsRemove && !p.IsPlayer).ToList();
+            most = Math.Max(most, walkers.Count);
+            balloons += walkers.Count(p => p._emoteAnim!.GameObject.ActiveInHierarchy);
+            animal |= walkers.Any(p => p.IsAnimal);
         }
-        var room = museum.GetRoom(1)!;
-        var lines = t.Log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message).Distinct().Take(10);
-        Assert.Fail($"emote frames {emotes}, max {maxPeople}, coins {room.MoneyList!.Count}, cpm {DataManager.Instance.Game.Cpm.ChargeTotal} visits {0}\n" + string.Join("\n", lines)
-           + "\n" + string.Join("\n", museum.FloorList.SelectMany(r => r.PersonList).Select(p => $"{p.Name} {p.Type} {p.Id} room {p.JoinedRoom?.Id} tile {p.LastTilePos} disp {p.DispEtList.Count} end {p.DispIdEndList.Count} st {p.Status}")));
+        Assert.DoesNotContain(t.Log.Lines, l => l.Level >= LogLevel.Error);
+        Assert.True(most >= 8);
+        Assert.True(animal);
+        Assert.True(balloons > 0);
+        Assert.True(DataManager.Instance.Museum.Current!.VistorCnt > 0);
+        Assert.Contains(museum.FloorList, r => r.MoneyList!.Count > 0);
+
+        // The walkers on screen are drawn with the room.
+        var drawn = t.Host.BuildDrawList().Items.ToArray().Where(x => x.Renderer != null).Select(x => x.Renderer!.GameObject.Name).ToList();
+        Assert.Contains(GamePerson.BodyPath, drawn);
     }
 }
