@@ -6,6 +6,7 @@ public static class Benchmarks
     public static readonly IReadOnlyList<Func<IBenchmark>> All = new Func<IBenchmark>[]
     {
         () => new FrameStepBenchmark(),
+        () => new MuseumWalkersBenchmark(),
         () => new DrawListBenchmark(),
         () => new PointerHitBenchmark(),
         () => new SceneChurnBenchmark(),

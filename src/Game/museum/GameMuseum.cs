@@ -82,6 +82,8 @@ public partial class GameMuseum : ObjectBase
         bool isTutorial = dm.Game.TutorialId <= 0;
 
         InitMaster();
+        GamePerson.OnVisit += OnPersonVisit;
+        GamePerson.OnDisplay += OnPersonDisplay;
         GameDialog.OnShowComplete += OnDialogShowComplete;
         GameDialog.OnHideComplete += OnDialogHideComplete;
         SetTilePart();
@@ -401,6 +403,8 @@ public partial class GameMuseum : ObjectBase
 
     protected override void OnDestroy()
     {
+        GamePerson.OnVisit -= OnPersonVisit;
+        GamePerson.OnDisplay -= OnPersonDisplay;
         GameDialog.OnShowComplete -= OnDialogShowComplete;
         GameDialog.OnHideComplete -= OnDialogHideComplete;
     }

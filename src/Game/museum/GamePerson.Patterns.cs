@@ -11,7 +11,8 @@ public partial class GamePerson
     // The street runs along rows 8 to 10 of the ground floor; the inner entrance is row 27.
     const int InnerEntranceRow = 27;
 
-    int PatternIdx => _patternIdx;
+    /// <summary>The programme step running; -1 before the first.</summary>
+    public int PatternIdx => _patternIdx;
 
     /// <summary>Raised when an entering visitor reaches the museum's inner entrance.</summary>
     public static event Action<GamePerson>? OnVisit;
