@@ -51,13 +51,13 @@ internal static class DigScene
         driver.Dialog = dialog;
     }
 
-    /// <summary>The display of the first room, showing <paramref name="fossilId"/>, with the player's stamina and items for a dig.</summary>
+    /// <summary>A display of the fossil's kind of stand, showing <paramref name="fossilId"/>, and the items for a dig.</summary>
     public static DisplayData PrepareDisplay(int fossilId)
     {
         var dm = DataManager.Instance;
         var museum = dm.Museum.Current!;
-        var display = museum.GetDisplay(101)!;
         var own = museum.Fossil.List.Find(o => o.Target?.Id == fossilId) ?? museum.AddFossil(fossilId, true);
+        var display = museum.GetAllDisplayList().First(d => d.StandType == own.Target!.StandType);
         display.Own = null;
         display.Own = own;
         foreach (var id in new[] { ItemId.DRINK, ItemId.OIL, ItemId.RADAR })
