@@ -58,10 +58,27 @@ public static class MuseumBuilder
         tile._length = new TilePos(MuseumMaster.FLOOR_COLUMNS, 5);
         museum._floorTile = tile;
         AddEntrance(museum, museum._f0Tf);
+        museum._player = AddPlayer(root);
         var street = ControlParts.Child(museum._f0Tf, "Street", new Vector3(0f, -430f, 0f)).AddComponent<SpriteRenderer>();
         street.Sprite = Resources.Load<Sprite>(RoomArt.StreetPath);
         go.SetActive(true);
         return museum;
+    }
+
+    // Made awake beside the museum, so it has its master's values when the museum places it in the entrance room.
+    static GamePerson AddPlayer(Transform root)
+    {
+        var go = EngineObject.Instantiate(Resources.Load<GameObject>(GamePlayer.PlayerTemplatePath)!, root);
+        go.Name = "Player";
+        return go.GetComponent<GamePlayer>()!;
+    }
+
+    // The world draws only inside the view; the main screen's masks take this over.
+    static void AddWorldMask(Transform root)
+    {
+        var mask = ControlParts.Child(root, "WorldMask").AddComponent<SpriteMask>();
+        mask.Sprite = ShellArt.Load(ShellArt.Cover);
+        mask.Transform.LocalScale = new Vector3(180f, 320f, 1f);
     }
 
     static GameMuseumRoom BuildRoom(Transform floorTf, int id, int floor, float x)

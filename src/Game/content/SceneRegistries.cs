@@ -40,10 +40,11 @@ public static class SceneRegistries
     }
 
     /// <summary>
-    /// The shared assets that exist so far: the UI atlas, the dig screen's atlas and templates
-    /// with its dig sites and frames, the sprite fonts and their mosaic glyph, button faces, reward
-    /// marks and materials. The visitors' and animals' animation sets, the other world templates
-    /// and the museum, map and fossil atlases join as their subsystems arrive.
+    /// The shared assets that exist so far: the UI and museum atlases, the dig screen's atlas and
+    /// templates with its dig sites and frames, the sprite fonts and their mosaic glyph, button
+    /// faces, reward marks, materials, the display, person and animal templates and every walker's
+    /// animation set. The other world templates and the map and fossil atlases join as their
+    /// subsystems arrive.
     /// </summary>
     public static GameResource AddGameResource()
     {
@@ -52,6 +53,9 @@ public static class SceneRegistries
         res.MuseumAtlas = Resources.Load<SpriteAtlas>(MuseumArt.AtlasPath);
         res.DisplayPrefab = Resources.Load<GameObject>(GameDisplay.TemplatePath);
         AddResearch(res);
+        res.PersonPrefab = Resources.Load<GameObject>(GamePerson.TemplatePath);
+        res.AnimalPrefab = Resources.Load<GameObject>(GameAnimal.AnimalTemplatePath);
+        AddWalkerLooks(res);
         res.TextPartSpecialPrefab = Resources.Load<GameObject>(WorldTextPartSpecial.TemplatePath);
         res.StandardEnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardEnFontAtlas);
         res.StandardJaFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardJaFontAtlas);
@@ -90,6 +94,54 @@ public static class SceneRegistries
         }
         foreach (var area in AreaArt.Areas)
             if (Resources.Load<GameObject>(GameResearchBg.AreaTemplatePath(area.Id)) is { } bg) res.ResearchBgPrefabList.Add(bg);
+    }
+
+    // Every walker's animation set, by kind and number.
+    static void AddWalkerLooks(GameResource res)
+    {
+        static RuntimeAnimatorController? Main(int id) => PersonArt.Load(PersonType.MAIN, id);
+        static RuntimeAnimatorController? Adult(int id) => PersonArt.Load(PersonType.ADULT, id);
+        static RuntimeAnimatorController? Child(int id) => PersonArt.Load(PersonType.CHILD, id);
+        static RuntimeAnimatorController? Old(int id) => PersonArt.Load(PersonType.OLD, id);
+        res.PersonMain1Anim = Main(1);
+        res.PersonMain2Anim = Main(2);
+        res.PersonMain3Anim = Main(3);
+        res.PersonMain4Anim = Main(4);
+        res.PersonMain5Anim = Main(5);
+        res.PersonMain6Anim = Main(6);
+        res.PersonAdult1Anim = Adult(1);
+        res.PersonAdult2Anim = Adult(2);
+        res.PersonAdult3Anim = Adult(3);
+        res.PersonAdult4Anim = Adult(4);
+        res.PersonAdult5Anim = Adult(5);
+        res.PersonAdult6Anim = Adult(6);
+        res.PersonAdult7Anim = Adult(7);
+        res.PersonAdult8Anim = Adult(8);
+        res.PersonAdult9Anim = Adult(9);
+        res.PersonAdult10Anim = Adult(10);
+        res.PersonAdult11Anim = Adult(11);
+        res.PersonAdult12Anim = Adult(12);
+        res.PersonAdult13Anim = Adult(13);
+        res.PersonAdult14Anim = Adult(14);
+        res.PersonChild1Anim = Child(1);
+        res.PersonChild2Anim = Child(2);
+        res.PersonChild3Anim = Child(3);
+        res.PersonChild4Anim = Child(4);
+        res.PersonChild5Anim = Child(5);
+        res.PersonChild6Anim = Child(6);
+        res.PersonChild7Anim = Child(7);
+        res.PersonChild8Anim = Child(8);
+        res.PersonOld1Anim = Old(1);
+        res.PersonOld2Anim = Old(2);
+        res.PersonOld3Anim = Old(3);
+        res.PersonOld4Anim = Old(4);
+        res.PersonOld5Anim = Old(5);
+        res.PersonOld6Anim = Old(6);
+        res.AnimalDog1Anim = PersonArt.Load(PersonType.DOG, 1);
+        res.AnimalDog2Anim = PersonArt.Load(PersonType.DOG, 2);
+        res.AnimalCat1Anim = PersonArt.Load(PersonType.CAT, 1);
+        res.AnimalCat2Anim = PersonArt.Load(PersonType.CAT, 2);
+        res.AnimalCat3Anim = PersonArt.Load(PersonType.CAT, 3);
     }
 
     /// <summary>

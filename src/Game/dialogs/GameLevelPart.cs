@@ -249,7 +249,7 @@ public class GameLevelPart : ObjectBase
     public static GameLevelPart Build(Transform parent, string name, string? icon, bool withValue, string? valueUnit, string layer, int order)
     {
         var part = BuildRow<GameLevelPart>(parent, name, 40f, icon, true, LevelArt.LabelLevelup, layer, order, out _);
-        if (withValue) part._levelValue = BuildValue(part.Transform, new Vector2(-7f, 0f), 66f, valueUnit, layer, order);
+        if (withValue) part._levelValue = BuildValue(part.Transform, new Vector2(-4f, 0f), 76f, valueUnit, layer, order, out _);
         part.GameObject.SetActive(true);
         return part;
     }
@@ -272,7 +272,7 @@ public class GameLevelPart : ObjectBase
         iconRdr = LevelParts.Part(tf, "Icon", icon, iconAt, layer, order + 3);
         var infoAt = new Vector2(left + 42f, -7f);
         if (withLevelInfo) part._lvInfo = GameLevelInfo.Build(tf, "LevelInfo", infoAt, iconAt - infoAt, layer, order + 2);
-        var corner = iconAt + new Vector2(12f, 11f);
+        var corner = iconAt + new Vector2(8f, 13f);
         part._newRdr = ControlParts.Part(tf, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, order + 6, localPosition: new Vector3(corner, 0f));
         part._upRdr = ControlParts.Part(tf, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), layer, order + 6, localPosition: new Vector3(corner, 0f));
         part._newRdr.GameObject.SetActive(false);
@@ -285,16 +285,24 @@ public class GameLevelPart : ObjectBase
         return part;
     }
 
-    /// <summary>A value figure starting at <paramref name="at"/> on a dark inset of <paramref name="width"/>, its unit in front.</summary>
-    protected static GameLevelValue BuildValue(Transform row, Vector2 at, float width, string? unit, string layer, int order)
+    /// <summary>
+    /// A value figure on a dark inset of <paramref name="width"/> centred at <paramref name="at"/>,
+    /// its unit in front; the inset belongs to the figure, so it hides with it.
+    /// </summary>
+    protected static GameLevelValue BuildValue(Transform row, Vector2 at, float width, string? unit, string layer, int order, out ObjectRenderer? unitRdr)
     {
-        LevelParts.Part(row, "ValueBg", LevelArt.ValueBg, at, layer, order + 1, new Vector2(width, 18f));
         float start = at.X - width / 2f + 6f;
+        unitRdr = null;
         if (unit != null)
         {
-            LevelParts.Part(row, "ValueUnit", unit, new Vector2(start + 4f, at.Y), layer, order + 2);
+            unitRdr = LevelParts.Part(row, "ValueUnit", unit, new Vector2(start + 4f, at.Y), layer, order + 2);
             start += 11f;
         }
-        return GameLevelValue.Build(row, "LevelValue", new Vector2(start, at.Y), new Color(1f, 0.957f, 0.863f), true, layer, order + 2);
+        var value = GameLevelValue.Build(row, "LevelValue", new Vector2(start, at.Y), FigureColor, true, layer, order + 2);
+        LevelParts.Part(value.Transform, "ValueBg", LevelArt.ValueBg, new Vector2(at.X - start, 0f), layer, order + 1, new Vector2(width, 18f));
+        return value;
     }
+
+    /// <summary>The colour of the figures on the dark insets.</summary>
+    public static readonly Color FigureColor = new(1f, 0.957f, 0.863f);
 }

@@ -52,9 +52,15 @@ public class GemRelation : ObjectBase
     public override bool Init()
     {
         if (!base.Init()) return false;
+        // A cleared and repeated Init subscribes once all the same.
         _gemAmount = DataManager.Instance.GemAmount;
+        _gemAmount.OnUpdate -= OnGemUpdate;
         _gemAmount.OnUpdate += OnGemUpdate;
-        if (_gemBtn != null) _gemBtn.OnClick += OnClick;
+        if (_gemBtn != null)
+        {
+            _gemBtn.OnClick -= OnClick;
+            _gemBtn.OnClick += OnClick;
+        }
         var p = Transform.LocalPosition;
         _basePos = new Vector2(p.X, p.Y);
         Hide(false);

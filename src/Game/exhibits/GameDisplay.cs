@@ -4,7 +4,7 @@
 /// for a free relay cell when a visitor picks one. The fossil view, the display light, coins and
 /// completion effects come with the exhibits.
 /// </summary>
-public class GameDisplay : ObjectBase
+public partial class GameDisplay : ObjectBase
 {
     public const string TemplatePath = "Prefabs/GameDisplayPrefab";
 

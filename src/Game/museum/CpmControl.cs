@@ -1,7 +1,7 @@
 /// <summary>
 /// The museum's coins-per-minute log. It lives with the game record and refreshes itself every
-/// 5 seconds of real time for as long as it lives. So far it is the empty log with its refresh;
-/// the charges and the per-minute value come with the museum's visitors.
+/// 5 seconds of real time for as long as it lives. So far it adds up the coins visitors drop;
+/// the 5-second buckets and the per-minute value come with the meter itself.
 /// </summary>
 public class CpmControl : IDisposable
 {
@@ -15,6 +15,12 @@ public class CpmControl : IDisposable
     }
 
     public static CpmControl Create() => new();
+
+    /// <summary>The gold of every coin logged since the log was made.</summary>
+    public long ChargeTotal { get; private set; }
+
+    /// <summary>Logs the gold of one coin a visitor dropped.</summary>
+    public void Add(long charge) => ChargeTotal += charge;
 
     /// <summary>The refresh the repeating call runs; the log holds nothing to refresh yet.</summary>
     public void Update() { }

@@ -169,15 +169,25 @@ public partial class GameMuseum : ObjectBase
     }
 
     // The tutorial brings the player in by the bus stop and walks it by hand; otherwise it
-    // wanders from a cell inside.
+    // follows its own programme from a tile inside.
     void PlacePlayer(bool isTutorial)
     {
         var root = Root;
-        if (_player == null || root?.Tile == null) return;
+        if (_player == null || root == null) return;
+        // The player's object may wake after the museum; it needs its master's values before it walks.
+        _player.Init();
         root.JoinPerson(_player);
-        var cell = isTutorial ? _entranceBusPosList[1] + new TilePos(0, -1) : GetMoveTilePos(root, MoveCellType.MUSEUM);
-        var p = root.Tile.TileToWorldPos(cell);
-        _player.Transform.Position = new Vector3(p.X, p.Y, _player.Transform.Position.Z);
+        _player.Sorting.UpdateLayer(root.BaseLayerName, MaskInteraction.VisibleInsideMask);
+        if (isTutorial)
+        {
+            _player.UpdateTilePos(_entranceBusPosList[1] + new TilePos(0, -1));
+            _player.RunManual();
+        }
+        else
+        {
+            _player.UpdateTilePos(GetMoveTilePos(root, MoveCellType.MUSEUM));
+            _player.RunAuto();
+        }
     }
 
     void InitPersonPool()
@@ -377,7 +387,11 @@ public partial class GameMuseum : ObjectBase
     {
         foreach (var room in _floorList)
             foreach (var person in room.PersonList)
-                if (person.Type is not (PersonType.MAIN or PersonType.DOG or PersonType.CAT)) person.PriorityDisplay = dt;
+            {
+                if (person.Type == PersonType.MAIN || person.IsAnimal) continue;
+                if (dt != null) person.SetPriorityDispEntity(dt);
+                else person.ClearPriorityDispEntity();
+            }
     }
 
     void PlayDoor(string state)

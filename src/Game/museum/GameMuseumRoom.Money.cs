@@ -20,12 +20,13 @@ public partial class GameMuseumRoom
         var go = new GameObject("Money");
         go.Transform.SetParent(MoneyContainer ?? Transform, worldPositionStays: false);
         go.Transform.LocalPosition = new Vector3(localPos, 0f);
-        var money = go.AddComponent<GameMoney>();
+        var money = type == MoneyType.MONEY_BAG ? go.AddComponent<GameMoneyBag>() : go.AddComponent<GameMoney>();
         money.Gold = gold;
         money.Type = type;
         money.JoinedRoom = this;
         (MoneyList ??= new List<GameMoney>()).Add(money);
         money.CreateQuadTreeMover(QuadTreeMoneyList);
+        if (!IsShowMoveContents) money.HideContent();
         return money;
     }
 
@@ -57,10 +58,11 @@ public partial class GameMuseumRoom
         GameReference.Instance?.Tutorial?.UpdateTutorial(1, _ => GameReference.Instance?.UI?.ShowTutorial2());
     }
 
-    /// <summary>The room forgets a pickup: out of its list and its tree.</summary>
+    /// <summary>The room forgets a pickup: out of its list, its tree and its display's coins.</summary>
     public void EndMoney(GameMoney money)
     {
         MoneyList?.Remove(money);
         money.Mover?.Cell?.Remove();
+        money.JoinedDisplay?.UnjoinGold(money);
     }
 }

@@ -51,7 +51,7 @@ public class MoneyButton : WorldButton
 
         bool isGem = type == AmountType.GEM;
         var res = GameResource.Instance;
-        if (_unit?.Renderer is { } unit) unit.Sprite = res?.UIAtlas?.GetSprite(isGem ? LevelArt.Gem : LevelArt.Coin);
+        if (_unit?.Renderer is { } unit) unit.Sprite = res?.UIAtlas?.GetSprite(isGem ? ShellArt.Gem : ShellArt.Coin);
         if (_up?.Renderer is { } up)
         {
             up.Sprite = isGem ? res?.ButtonGreenUpSpr : res?.ButtonBlueUpSpr;

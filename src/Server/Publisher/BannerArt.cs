@@ -78,15 +78,18 @@ public static class BannerArt
                 Disc(16, 16, 7);
                 break;
             default:
-                Disc(16, 17, 10);
-                Box(5, 17, 22, 9);
+                // A loaf: a long dome on a flat bottom, scored across its crust.
+                for (int x = 2; x < 30; x++)
+                    for (int y = 9; y < 25; y++)
+                        if ((x - 15.5f) * (x - 15.5f) / 182f + (y - 19) * (y - 19) / 100f <= 1f) shape[x, y] = true;
                 break;
         }
         for (int y = 0; y < 32; y++)
             for (int x = 0; x < 32; x++)
             {
                 bool edge = !shape[x, y] && (At(x - 1, y) || At(x + 1, y) || At(x, y - 1) || At(x, y + 1));
-                if (shape[x, y]) c.Fill(left + x, top + y, 1, 1, y < 12 ? Mix(accent, Cream, 0.25f) : accent);
+                bool score = icon == "loaf" && y < 18 && (x + y) % 7 == 0;
+                if (shape[x, y]) c.Fill(left + x, top + y, 1, 1, score ? Mix(accent, Cream, 0.6f) : y < 12 ? Mix(accent, Cream, 0.25f) : accent);
                 else if (edge) c.Fill(left + x, top + y, 1, 1, Ink);
             }
         bool At(int x, int y) => x is >= 0 and < 32 && y is >= 0 and < 32 && shape[x, y];

@@ -129,8 +129,9 @@ public sealed class BuryFindsTests : IDisposable
         Assert.Single(Field.PartList.OfType<GameResearchFossilPiece>(), p => p.FossilId == 1402);
         Assert.IsType<GameResearchFossilPiece>(Field.PartList[Field.FossilCountTotal]);
 
-        // Every part but two owned: two parts this dig can complete it, so no piece.
-        foreach (var part in fossil.PartList.Skip(2)) part.IsOwn = true;
+        // Every part but two small ones owned: this dig buries both and can complete it, so no piece.
+        foreach (var part in fossil.PartList) part.IsOwn = part.Pattern is not (BlockPattern.PATTERN_11 or BlockPattern.PATTERN_23);
+        foreach (var part in fossil.PartList.Where(p => !p.IsOwn).Skip(2)) part.IsOwn = true;
         Dialog.InitResearch(display, null);
         Assert.Equal(2, Field.GetFossilNotOwnCountTotal());
         Assert.DoesNotContain(Field.PartList, p => p is GameResearchFossilPiece);

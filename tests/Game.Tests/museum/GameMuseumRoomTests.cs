@@ -184,21 +184,20 @@ public class GameMuseumRoomTests : IDisposable
         var museum = StartMuseum();
         var room = museum.GetRoom(1)!;
         var side = museum.GetRoom(2)!;
-        GamePerson Walker(GameMuseumRoom r, float y)
+        SpriteRenderer Walker(GameMuseumRoom r, float y)
         {
-            var p = new GameObject("walker").AddComponent<GamePerson>();
-            p.GameObject.AddComponent<SpriteRenderer>();
+            var p = GamePerson.Create(PersonType.ADULT, 3, r.PersonContainer!)!;
             r.JoinPerson(p);
             p.Transform.LocalPosition = new Vector3(0f, y, 0f);
-            return p;
+            return p.PersonRenderer!.Renderer!;
         }
         var back = Walker(room, 100f);
         var front = Walker(room, -100f);
         var away = Walker(side, 0f);
         Time.TimeScale = 0f;
         t.Host.StepFor(0.25f);
-        Assert.True(back.GetComponent<SpriteRenderer>()!.SortingOrder < front.GetComponent<SpriteRenderer>()!.SortingOrder);
-        Assert.Equal(0, away.GetComponent<SpriteRenderer>()!.SortingOrder);
+        Assert.True(back.SortingOrder < front.SortingOrder);
+        Assert.Equal(0, away.SortingOrder);
         Time.TimeScale = 1f;
     }
 }

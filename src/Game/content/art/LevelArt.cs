@@ -2,14 +2,12 @@ using System.Globalization;
 
 /// <summary>
 /// The art of the price buttons, the gem balloon and the level rows, packed into the interface
-/// atlas: coin and gem marks, the row plates, badges and marks, the tool icons by stage, the
+/// atlas beside the shell's coin and gem: the row plates, badges and marks, the tool icons by stage, the
 /// tools' damage-pattern pictures drawn from the tool design, the radar's reach, the item icons
 /// and the power-rate marks.
 /// </summary>
 public static class LevelArt
 {
-    public const string Coin = "coin";
-    public const string Gem = "gem";
     public const string LabelLevelup = "game_label_levelup";
     public const string LabelUnlock = "game_label_unlock";
     public const string Sold = "level_sold";
@@ -71,8 +69,6 @@ public static class LevelArt
 
     static IEnumerable<Piece> Pieces()
     {
-        yield return new Piece(Coin, DrawCoin, default);
-        yield return new Piece(Gem, DrawGem, default);
         yield return new Piece(LabelLevelup, DrawLabelLevelup, default);
         yield return new Piece(LabelUnlock, DrawLabelUnlock, default);
         yield return new Piece(Sold, DrawSold, default);
@@ -154,28 +150,6 @@ public static class LevelArt
     };
 
     // ---- Money and marks ----
-
-    static PixelCanvas DrawCoin()
-    {
-        var c = new PixelCanvas(11, 11);
-        c.FillCircle(5, 5, 4, Palette.GoldDark);
-        c.FillCircle(5, 6, 3, Palette.Gold);
-        c.FillRect(5, 4, 1, 4, Palette.GoldDark);
-        c.Plot(4, 8, Palette.Lighten(Palette.Gold, 0.6f));
-        c.Outline(Palette.Ink);
-        return c;
-    }
-
-    static PixelCanvas DrawGem()
-    {
-        var c = new PixelCanvas(11, 11);
-        c.FillPolygon(new Vector2[] { new(1.5f, 6.5f), new(3.5f, 9f), new(7.5f, 9f), new(9.5f, 6.5f), new(5.5f, 1.5f) }, Palette.Gem);
-        c.FillPolygon(new Vector2[] { new(5.5f, 1.5f), new(9.5f, 6.5f), new(7.5f, 6.5f) }, Palette.GemDark);
-        c.FillRect(2, 6, 8, 1, Palette.Lighten(Palette.Gem, 0.3f));
-        c.Plot(4, 8, Palette.White);
-        c.Outline(Palette.Ink);
-        return c;
-    }
 
     // A green tag with two rising chevrons: the level goes up.
     static PixelCanvas DrawLabelLevelup()

@@ -1,8 +1,9 @@
 /// <summary>
 /// The shell's generated art: the dialog cover, frame, title plate, horizon bars and mask, the
-/// button faces by colour, the reward unit marks and the currency marks "coin" and "gem". Each piece is a single sprite resource under
-/// "Sprites/UI/{name}" and also a sprite of the "Atlas/UIAtlas" atlas, which holds the level
-/// rows' art (<see cref="LevelArt"/>) and the dig screen's get boxes (<see cref="ResearchArt"/>) too.
+/// button faces by colour, the reward unit marks and the currency marks "coin" and "gem". Each
+/// piece is a single sprite resource under "Sprites/UI/{name}" and also a sprite of the
+/// "Atlas/UIAtlas" atlas, which holds the level rows' art (<see cref="LevelArt"/>) and the dig
+/// screen's get boxes (<see cref="ResearchArt"/>) too.
 /// </summary>
 public static class ShellArt
 {

@@ -71,7 +71,8 @@ public class AdOverlay : ScriptBehaviour
         overlay.kind = kind;
         overlay.onComplete = onComplete;
         overlay.onClose = onClose;
-        overlay.countdown = SceneUI.Text(t, "Countdown", new Vector2(420, 60), new Vector2(300, 880), 36);
+        // Its right edge stops short of the close button.
+        overlay.countdown = SceneUI.Text(t, "Countdown", new Vector2(420, 60), new Vector2(160, 880), 36);
         overlay.countdown.Alignment = TextAnchor.MiddleRight;
         if (kind == Kind.Video)
         {

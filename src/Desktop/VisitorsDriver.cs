@@ -1,0 +1,42 @@
+using System.Collections;
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>
+/// Keeps the visitors scene lively: a walk-in visitor is queued every 1.5 s while fewer than a
+/// dozen walk the museum, and a dog and a cat pass by in the first seconds rather than after the
+/// museum's five minutes.
+/// </summary>
+internal sealed class VisitorsDriver : ScriptBehaviour
+{
+    const int Crowd = 12;
+
+    GameMuseum? _museum;
+
+    protected override void Start()
+    {
+        _museum = GetComponent<GameMuseum>();
+        StartCoroutine(QueueVisitors());
+        StartCoroutine(SendAnimals());
+    }
+
+    IEnumerator QueueVisitors()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(1.5f);
+            if (_museum == null) continue;
+            int walking = _museum.FloorList.Sum(r => r.PersonList.Count(p => !p.IsRemove && !p.IsPlayer));
+            if (walking < Crowd) _museum.AddPerson(EntranceType.SIDE, 1);
+        }
+    }
+
+    IEnumerator SendAnimals()
+    {
+        yield return new WaitForSeconds(2f);
+        _museum?.CreateAnimal(PersonType.DOG, 0);
+        yield return new WaitForSeconds(3f);
+        _museum?.CreateAnimal(PersonType.CAT, 3);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>
+/// The museum with visitors, for watching them walk: a museum past its tutorial whose entrance
+/// hall and right-hand room have all their stands made and a fossil on every one, built in memory
+/// and never saved. The museum's own timers let visitors, passers-by and animals in; the driver
+/// keeps a few more coming and sends a dog and a cat past early. Visitors walk in from the
+/// street, go from display to display showing what they think and leave coins there. "--frames
+/// 900" shows the hall busy.
+/// </summary>
+internal static class VisitorsScene
+{
+    public const string Name = "visitors";
+
+    // Fossils by stand type, one for each stand of the two rooms.
+    static readonly Dictionary<StandType, int[]> Fossils = new()
+    {
+        [StandType.TYPE_1] = new[] { 1101, 1102, 1103 },
+        [StandType.TYPE_2] = new[] { 1202, 1203, 1204, 1205, 1206, 1207 },
+        [StandType.TYPE_3] = new[] { 1301, 1302, 1303, 1304 },
+        [StandType.TYPE_4] = new[] { 1401, 1402, 1403 },
+        [StandType.TYPE_5] = new[] { 1501, 1502 },
+    };
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        // No loading step runs before this scene; the museum needs a loaded save state.
+        DataManager.Status = DataManagerStatus.SUCCESS;
+        Localization.CurrentLanguage = Localization.English;
+        PrepareMuseum();
+
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.OrthographicSize = 320f;
+        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
+        camera.Transform.Position = new Vector3(0, 0, -10);
+
+        var sound = SceneRegistries.AddGameResourceSound();
+        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
+        SceneRegistries.AddGameResource();
+        var reference = SceneRegistries.AddGameReference();
+        reference.Museum = MuseumBuilder.Build(reference.RootTf!);
+        reference.Museum.GameObject.AddComponent<VisitorsDriver>();
+    }
+
+    // Past the tutorial, with rooms 1 and 2 full of fossils.
+    static void PrepareMuseum()
+    {
+        var dm = DataManager.Instance;
+        dm.SaveEnable = false;
+        dm.Game.TutorialId = 7;
+        var museum = dm.Museum.Current!;
+        var next = Fossils.ToDictionary(kv => kv.Key, _ => 0);
+        foreach (var display in museum.GetAllDisplayList().Where(d => d.RoomId is 1 or 2))
+        {
+            if (display.Own == null && Fossils.TryGetValue(display.StandType, out var ids))
+            {
+                var own = museum.AddFossil(ids[next[display.StandType]++ % ids.Length], false);
+                own.Target!.OwnPercent = 40 + 20 * (next[display.StandType] % 4);
+                own.Target.SetPartCnt(3);
+                display.Own = own;
+            }
+            display.MakeStand();
+        }
+    }
+}
