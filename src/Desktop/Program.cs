@@ -23,6 +23,7 @@ LevelScene.Register();
 TransferScene.Register();
 DigScene.Register();
 VisitorsScene.Register();
+FossilScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {
