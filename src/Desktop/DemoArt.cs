@@ -117,4 +117,12 @@ internal static class DemoArt
         c.Outline(Palette.Ink);
         return c.ToSprite("demo_button");
     }
+
+    /// <summary>A clear sky, banded from a pale horizon up to a deeper blue; drawn stretched over the view.</summary>
+    public static Sprite Sky()
+    {
+        var c = new PixelCanvas(4, 64);
+        c.VerticalGradient(0, 0, 4, 64, Palette.Lighten(Palette.Sky, 0.45f), Palette.SkyDark, 6);
+        return c.ToSprite("demo_sky");
+    }
 }

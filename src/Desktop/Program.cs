@@ -18,6 +18,10 @@ GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
 GalleryScene.Register();
+AdDemoScene.Register();
+LevelScene.Register();
+TransferScene.Register();
+DigScene.Register();
 VisitorsScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))

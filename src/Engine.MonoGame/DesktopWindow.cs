@@ -128,11 +128,18 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     void WriteRequestedScreenshots()
     {
         var requests = Host.ScreenshotRequests;
-        if (requests.Count == 0) return;
+        var receivers = Host.ScreenTextureRequests;
+        if (requests.Count == 0 && receivers.Count == 0) return;
         var pixels = screen!.ReadPixels();
         while (requests.Count > 0)
         {
             TryWritePng(requests.Dequeue(), pixels);
+        }
+        while (receivers.Count > 0)
+        {
+            var receiver = receivers.Dequeue();
+            try { receiver(Texture2D.FromTopDownRgba(pixels, screen.Width, screen.Height, "Screen capture")); }
+            catch (Exception e) { Debug.LogException(e); }
         }
     }
 

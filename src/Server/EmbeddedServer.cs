@@ -19,9 +19,10 @@ public sealed class EmbeddedServer : IAsyncDisposable
     /// <summary>Where it listens, ending in "/" (e.g. "http://127.0.0.1:40123/").</summary>
     public string BaseUrl { get; }
 
-    public static async Task<EmbeddedServer> StartAsync(TimeProvider? time = null)
+    /// <summary>Starts it; the backend keeps its database in <paramref name="dataFolder"/> (by default the one every installation of this user shares).</summary>
+    public static async Task<EmbeddedServer> StartAsync(TimeProvider? time = null, string? dataFolder = null)
     {
-        var app = ServerApp.Build(Array.Empty<string>(), "http://127.0.0.1:0", time);
+        var app = ServerApp.Build(Array.Empty<string>(), "http://127.0.0.1:0", time, dataFolder ?? CloudStore.DefaultFolder);
         await app.StartAsync().ConfigureAwait(false);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new EmbeddedServer(app, address.TrimEnd('/') + "/");

@@ -2,30 +2,39 @@ using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Stratum.Server;
 
 /// <summary>
-/// The game's own server: the time service and the cloud backend's login for now; the transfer
-/// storage and the publisher's configuration are added as endpoints of the same app.
+/// The game's own server: the time service, the cloud backend, whose database lies in the
+/// server's data folder, and the publisher's site. Nothing is logged: requests carry transfer ids,
+/// which are logins.
 /// </summary>
 public static class ServerApp
 {
+    /// <summary>The switch (or setting) that names the data folder of a standalone server.</summary>
+    public const string DataDirKey = "data-dir";
+
     /// <summary>
     /// Builds the app. <paramref name="urls"/> overrides where it listens ("http://127.0.0.1:0" picks a free
-    /// loopback port); <paramref name="time"/> replaces the clock in tests.
+    /// loopback port); <paramref name="dataFolder"/> where the backend keeps its database (else "--data-dir",
+    /// else <see cref="CloudStore.DefaultFolder"/>); <paramref name="time"/> replaces the clock in tests.
     /// </summary>
-    public static WebApplication Build(string[] args, string? urls = null, TimeProvider? time = null)
+    public static WebApplication Build(string[] args, string? urls = null, TimeProvider? time = null, string? dataFolder = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         builder.Logging.ClearProviders();
         if (urls != null) builder.WebHost.UseUrls(urls);
-        builder.Services.AddSingleton(time ?? TimeProvider.System);
+        var clock = time ?? TimeProvider.System;
+        builder.Services.AddSingleton(clock);
+        var folder = dataFolder ?? builder.Configuration[DataDirKey] ?? CloudStore.DefaultFolder;
         var app = builder.Build();
         MapTime(app);
-        BackendEndpoints.Map(app);
+        BackendEndpoints.Map(app, new CloudStore(folder, clock));
+        Publisher.PublisherEndpoints.Map(app, Publisher.Promotions.Load());
         return app;
     }
 

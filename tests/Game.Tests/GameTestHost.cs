@@ -1,8 +1,8 @@
 /// <summary>
 /// A headless engine with a fake clock, a capturing log and an empty preference store (or the
 /// data folder a test names, to see what survives a restart), the game's content (the records
-/// fill themselves from its design data), a fresh save-state root, fresh process-wide managers
-/// and glyph-sprite cache, and the game's server at <see cref="ServerUrl"/>, which no request reaches unless a
+/// fill themselves from its design data), a fresh save-state root, fresh process-wide managers,
+/// publisher framework state and glyph-sprite cache, and the game's server at <see cref="ServerUrl"/>, which no request reaches unless a
 /// test answers it. Dispose restores what it replaced.
 /// </summary>
 public sealed class GameTestHost : IDisposable
@@ -28,6 +28,13 @@ public sealed class GameTestHost : IDisposable
         WorldTextPart.DestroyAllSprites();
         // A press left open by one test must not own the touch in the next.
         WorldButton.IsTapping = false;
+        Lumeria.WebMediator.Activity = new Lumeria.DesktopActivity();
+        // The publisher framework's run-wide state: each host is a new run in a new data folder.
+        XPlayerPrefs.Unload();
+        KestrixSystem.Reset();
+        KestrixAdMgr.ForgetConfig();
+        GameAdManager.ResetSettings();
+        NativeLibraries.RegisterDesktop();
     }
 
     public HeadlessHost Host { get; }

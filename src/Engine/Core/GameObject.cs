@@ -144,6 +144,21 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>
+    /// The first active object named <paramref name="name"/> in the loaded scene or among the
+    /// persistent objects (roots in order, each object before its children); null when none is.
+    /// </summary>
+    public static GameObject? Find(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var host = EngineHost.CurrentOrNull;
+        if (host == null) return null;
+        GameObject? found = null;
+        foreach (var root in host.Graph.LiveRoots.ToArray())
+            if (Walk(root, includeInactive: false, go => { if (go.name != name) return false; found = go; return true; })) break;
+        return found;
+    }
+
     // Returns true from visit to stop.
     static bool Walk(GameObject go, bool includeInactive, Func<GameObject, bool> visit)
     {

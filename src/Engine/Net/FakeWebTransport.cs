@@ -18,10 +18,13 @@ public sealed class FakeWebTransport : IWebTransport
         get { lock (gate) return requests.ToArray(); }
     }
 
-    public void Answer(string url, long status, string body, string? charSet = null, string reason = "")
+    public void Answer(string url, long status, string body, string? charSet = null, string reason = "") =>
+        Answer(url, status, Encoding.UTF8.GetBytes(body), charSet, reason);
+
+    /// <summary>An answer of raw bytes (an image, a file).</summary>
+    public void Answer(string url, long status, byte[] body, string? charSet = null, string reason = "")
     {
-        var bytes = Encoding.UTF8.GetBytes(body);
-        lock (gate) answers[url] = () => new WebTransportResponse(status, reason, bytes, charSet);
+        lock (gate) answers[url] = () => new WebTransportResponse(status, reason, body, charSet);
     }
 
     /// <summary>The request fails below HTTP, as a refused connection does.</summary>

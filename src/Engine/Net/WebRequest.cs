@@ -3,7 +3,7 @@ using System.Text;
 namespace Stratum.Engine;
 
 /// <summary>
-/// One HTTP request. Make it with <see cref="Get(string)"/> or <see cref="Post"/>, send it once with
+/// One HTTP request. Make it with <see cref="Get(string)"/>, <see cref="Post"/> or <see cref="Put"/>, send it once with
 /// <see cref="SendWebRequest"/>, then poll <see cref="IsDone"/> or yield the operation from a routine.
 /// The transport works in the background; the outcome is published on the main thread at the
 /// start of a frame, so every property changes only between frames. A request that has no answer
@@ -14,6 +14,7 @@ public sealed class WebRequest
     public const int DefaultTimeout = 10;
     public const string TimeoutError = "Request timeout";
     const string FormContentType = "application/x-www-form-urlencoded";
+    const string BytesContentType = "application/octet-stream";
 
     static readonly IWebTransport httpTransport = new HttpTransport();
     static IWebTransport transport = httpTransport;
@@ -58,6 +59,13 @@ public sealed class WebRequest
     {
         ArgumentNullException.ThrowIfNull(form);
         return new("POST", url, Encoding.UTF8.GetBytes(form.Encode()), FormContentType);
+    }
+
+    /// <summary>A PUT of <paramref name="data"/> as it is now, as untyped bytes.</summary>
+    public static WebRequest Put(string url, byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return new("PUT", url, data.ToArray(), BytesContentType);
     }
 
     public string Method { get; }

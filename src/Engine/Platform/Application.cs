@@ -23,6 +23,9 @@ public static class Application
 
     public static RuntimePlatform Platform => RuntimePlatform.Desktop;
 
+    /// <summary>The application's name as the player sees it.</summary>
+    public static string ProductName => FolderName;
+
     /// <summary>The application's identifier; the entry assembly's name unless the host sets one.</summary>
     public static string Identifier
     {

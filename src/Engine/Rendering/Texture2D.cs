@@ -79,6 +79,24 @@ public sealed class Texture2D : EngineObject
             src.AsSpan((Height - 1 - row) * Width, Width).CopyTo(destination.Slice(row * Width, Width));
     }
 
+    /// <summary>A new texture of RGBA bytes whose rows run top to bottom, as screens and image files hold them.</summary>
+    public static Texture2D FromTopDownRgba(ReadOnlySpan<byte> rgba, int width, int height, string name = "")
+    {
+        var tex = new Texture2D(width, height) { Name = name };
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"{rgba.Length} bytes are not a {width} x {height} RGBA image.", nameof(rgba));
+        for (int row = 0; row < height; row++)
+        {
+            int src = (height - 1 - row) * width * 4;
+            int dst = row * width;
+            for (int x = 0; x < width; x++)
+            {
+                int s = src + x * 4;
+                tex.pixels[dst + x] = new Color32(rgba[s], rgba[s + 1], rgba[s + 2], rgba[s + 3]);
+            }
+        }
+        return tex;
+    }
+
     /// <summary>Decodes a PNG (or any image StbImage reads) into a new texture; null when the bytes are no image.</summary>
     public static Texture2D? LoadPng(ReadOnlySpan<byte> data, string name = "")
     {
@@ -86,23 +104,31 @@ public sealed class Texture2D : EngineObject
         try { image = ImageResult.FromMemory(data.ToArray(), StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
         catch (Exception) { return null; }
         if (image.Width <= 0 || image.Height <= 0) return null;
-        var tex = new Texture2D(image.Width, image.Height) { Name = name };
-        var bytes = image.Data;
-        for (int row = 0; row < image.Height; row++)
-        {
-            int srcRow = (image.Height - 1 - row) * image.Width * 4;
-            int dst = row * image.Width;
-            for (int x = 0; x < image.Width; x++)
-            {
-                int s = srcRow + x * 4;
-                tex.pixels[dst + x] = new Color32(bytes[s], bytes[s + 1], bytes[s + 2], bytes[s + 3]);
-            }
-        }
-        return tex;
+        return FromTopDownRgba(image.Data, image.Width, image.Height, name);
     }
+
+    /// <summary>The JPEG quality used when none is asked for.</summary>
+    public const int DefaultJpgQuality = 75;
 
     /// <summary>Encodes the texels as an RGBA PNG.</summary>
     public byte[] EncodeToPng()
+    {
+        var bytes = TopDownRgba();
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(bytes, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
+    /// <summary>Encodes the texels as a JPEG (which has no alpha) of <paramref name="quality"/> 1 to 100.</summary>
+    public byte[] EncodeToJPG(int quality = DefaultJpgQuality)
+    {
+        var bytes = TopDownRgba();
+        using var stream = new MemoryStream();
+        new ImageWriter().WriteJpg(bytes, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, Math.Clamp(quality, 1, 100));
+        return stream.ToArray();
+    }
+
+    byte[] TopDownRgba()
     {
         var src = Pixels;
         var bytes = new byte[src.Length * 4];
@@ -117,9 +143,7 @@ public sealed class Texture2D : EngineObject
                 bytes[d] = c.R; bytes[d + 1] = c.G; bytes[d + 2] = c.B; bytes[d + 3] = c.A;
             }
         }
-        using var stream = new MemoryStream();
-        new ImageWriter().WritePng(bytes, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
-        return stream.ToArray();
+        return bytes;
     }
 
     Color32[] Pixels => IsDestroyed ? throw new InvalidOperationException($"Texture '{Name}' has been destroyed.") : pixels;

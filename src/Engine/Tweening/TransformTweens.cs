@@ -36,6 +36,11 @@ public static class TransformTweens
         new Tweener<Vector3>(EngineHost.Current.Tweens, ValueMath.Vector3s, () => t.LocalPosition, v => t.LocalPosition = v,
             end, duration, new JumpShape(height, hops)).SetTarget(t);
 
+    /// <summary>The same jump on the world position: the hops rise on world y whatever the parent's rotation.</summary>
+    public static Tweener<Vector3> TweenJump(this Transform t, Vector3 end, float height, int hops, float duration) =>
+        new Tweener<Vector3>(EngineHost.Current.Tweens, ValueMath.Vector3s, () => t.Position, v => t.Position = v,
+            end, duration, new JumpShape(height, hops)).SetTarget(t);
+
     /// <summary>The world z angle in degrees, numerically (no wrapping at 360).</summary>
     public static Tweener<float> TweenRotateZ(this Transform t, float endZ, float duration) =>
         Tweening.To(() => t.WorldRotationZ, z => t.WorldRotationZ = z, endZ, duration).SetTarget(t);

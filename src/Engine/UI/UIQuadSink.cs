@@ -6,7 +6,8 @@ namespace Stratum.Engine;
 /// Takes the quads of one <see cref="UIGraphic"/> while the canvas pass builds the frame and turns
 /// them into draw items. Rectangles are in the graphic's local units (those of its
 /// <see cref="RectTransform.Rect"/>); texel rectangles count from the texture's bottom-left, as
-/// <see cref="Sprite.Rect"/> does. Quads that are fully clear or off the screen are dropped.
+/// <see cref="Sprite.Rect"/> does. A <see cref="CanvasGroup"/> above the graphic fades its quads.
+/// Quads that are fully clear or off the screen are dropped.
 /// </summary>
 public sealed class UIQuadSink
 {
@@ -14,6 +15,7 @@ public sealed class UIQuadSink
     Affine toScreen;
     UIGraphic? graphic;
     Rect viewport;
+    float groupAlpha = 1f;
 
     internal UIQuadSink(DrawListBuilder builder) => this.builder = builder;
 
@@ -22,6 +24,7 @@ public sealed class UIQuadSink
         graphic = g;
         toScreen = g.Transform.World;
         viewport = screen;
+        groupAlpha = CanvasGroup.AlphaAt(g.Transform);
     }
 
     /// <summary>The whole sprite stretched over <paramref name="rect"/>.</summary>
@@ -37,6 +40,7 @@ public sealed class UIQuadSink
     {
         ArgumentNullException.ThrowIfNull(texture);
         if (graphic == null) throw new InvalidOperationException("Quads can only be added while a graphic populates.");
+        color = color.WithAlpha(color.A * groupAlpha);
         if (texture.IsDestroyed || color.A <= 0f) return;
         var tl = toScreen.Apply(new Vector2(rect.XMin, rect.YMax));
         var tr = toScreen.Apply(new Vector2(rect.XMax, rect.YMax));

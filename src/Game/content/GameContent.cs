@@ -10,6 +10,8 @@ public static class GameContent
         GameSortingLayers.Register();
         GameSounds.Register();
         ShellArt.Register();
+        NativeArt.Register();
+        TransferArt.Register();
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
@@ -20,19 +22,49 @@ public static class GameContent
         PersonArt.Register();
         EmoteArt.Register();
         GameMaterials.Register();
+        ResearchArt.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);
         Resources.RegisterTemplate(GamePerson.TemplatePath, GamePerson.BuildTemplate);
         Resources.RegisterTemplate(GameAnimal.AnimalTemplatePath, GameAnimal.BuildTemplate);
         Resources.RegisterTemplate(GamePlayer.PlayerTemplatePath, GamePlayer.BuildPlayerTemplate);
         Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
+        RegisterResearchTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
+        Resources.RegisterTemplate(GameItem.TemplatePath, GameItem.BuildTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
+        PublisherContent.Register();
         GameText.Load();
         LoadSceneBuilder.Register();
         GameSceneBuilder.Register();
+    }
+
+    // The rock field's blocks, debris, side pieces, finds and dig items, the dig sites and their frames.
+    static void RegisterResearchTemplates()
+    {
+        Resources.RegisterTemplate(GameBlock.TemplatePath, GameBlock.BuildTemplate);
+        Resources.RegisterTemplate(GameBlockPiece.TemplatePath, GameBlockPiece.BuildTemplate);
+        Resources.RegisterTemplate(GameResearchFossil.TemplatePath, GameResearchFossil.BuildTemplate);
+        Resources.RegisterTemplate(GameResearchFossilPiece.TemplatePath, GameResearchFossilPiece.BuildTemplate);
+        Resources.RegisterTemplate(GameResearchMoney.TemplatePath, GameResearchMoney.BuildTemplate);
+        Resources.RegisterTemplate(GameLight.TemplatePath, GameLight.BuildTemplate);
+        Resources.RegisterTemplate(GameItem.TemplatePath, GameItem.BuildTemplate);
+        Resources.RegisterTemplate(GameDigMachineItem.TemplatePath, GameDigMachineItem.BuildTemplate);
+        Resources.RegisterTemplate(GameDigRadarItem.TemplatePath, GameDigRadarItem.BuildTemplate);
+        Resources.RegisterTemplate(GameDigMagnetItem.TemplatePath, GameDigMagnetItem.BuildTemplate);
+        foreach (int f in ResearchArt.FrameIds)
+        {
+            int frameId = f;
+            Resources.RegisterTemplate(GameBlockGroup.SideTemplatePath(frameId), () => GameBlockGroup.BuildSideTemplate(frameId));
+            Resources.RegisterTemplate(GameResearchFrame.TemplatePath(frameId), () => GameResearchFrame.BuildTemplate(frameId));
+        }
+        foreach (var a in AreaArt.Areas)
+        {
+            var area = a;
+            Resources.RegisterTemplate(GameResearchBg.AreaTemplatePath(area.Id), () => GameResearchBg.BuildAreaTemplate(area));
+        }
     }
 
     // The dialogs the scene registry creates on demand, and those that stay in the scene.

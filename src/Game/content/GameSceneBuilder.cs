@@ -1,7 +1,7 @@
 /// <summary>
 /// The game scene: a camera, the registries with the roots of the world, the dialogs and the
-/// overlay, the tutorial, the dialogs that stay in the scene, the main screen, the museum world,
-/// the hidden debug panel with its test buttons, and the scene's control with the screen fitting.
+/// overlay, the scene's control with the screen fitting, the tutorial, the dialogs that stay in
+/// the scene, the main screen, the museum world and the hidden debug panel with its test buttons.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -16,20 +16,21 @@ public static class GameSceneBuilder
         SceneUI.MainCamera();
         SceneRegistries.AddGameResource();
         var reference = SceneRegistries.AddGameReference();
+
+        // First, and registered before it wakes: its reload of the base state must come before
+        // the museum and the main screen start from it. The fitting sits beside it.
+        var control = new GameObject("GameControl");
+        control.SetActive(false);
+        control.AddComponent<Lumeria.FixUI>();
+        reference.Game = control.AddComponent<GameControl>();
+        control.SetActive(true);
+
         // The main screen stands before the museum, whose start brings it in.
         reference.Tutorial = new GameObject("Tutorial").AddComponent<GameTutorial>();
         AddResidentDialogs(reference);
         reference.UI = GameUI.Build(null);
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
         reference.DebugUI = AddDebugPanel(reference.OverlayTf!, reference.UI);
-
-        // Last, and registered before it wakes: its start-up may put up the main screen's cover
-        // at once, which pauses through the registry. The fitting sits beside it.
-        var control = new GameObject("GameControl");
-        control.SetActive(false);
-        control.AddComponent<Lumeria.FixUI>();
-        reference.Game = control.AddComponent<GameControl>();
-        control.SetActive(true);
     }
 
     // The dialogs that live as long as the scene, made under the parent of the on-demand ones.

@@ -1,6 +1,7 @@
 /// <summary>
 /// The scene the application starts in: a camera, the sound registry, the advertisement manager,
-/// and <see cref="LoadControl"/> with its status line and the loading pictures on a canvas.
+/// the publisher framework's start object, and <see cref="LoadControl"/> with its status line and
+/// the loading pictures on a canvas.
 /// </summary>
 public static class LoadSceneBuilder
 {
@@ -16,6 +17,7 @@ public static class LoadSceneBuilder
         SceneUI.MainCamera();
         SceneRegistries.AddGameResourceSound();
         new GameObject("AdsManager").AddComponent<AdsManager>();
+        new GameObject("QuillonRec").AddComponent<QuillonRec>();
 
         var canvas = SceneUI.Canvas("LoadCanvas", 0).Transform;
         var control = new GameObject("LoadControl").AddComponent<LoadControl>();

@@ -2,8 +2,8 @@
 /// Builds the museum world of the game scene: the controller with its three floor containers
 /// (floors 1 and 2 wait above until the view climbs to them), the nine rooms side by side on
 /// their floors with their backgrounds, tile grids, containers, default displays, partitions,
-/// lamps and neighbours, the entrance with its door, the room-level grid, and the mask that
-/// shows the world inside the view. Positions are in world units of the 360 x 640 view.
+/// lamps and neighbours, the entrance with its door and the room-level grid; the main screen's
+/// masks show the world inside the view. Positions are in world units of the 360 x 640 view.
 /// </summary>
 public static class MuseumBuilder
 {
@@ -35,7 +35,6 @@ public static class MuseumBuilder
 
     public static GameMuseum Build(Transform root)
     {
-        AddWorldMask(root);
         var go = new GameObject("Museum");
         go.SetActive(false);
         go.Transform.SetParent(root, worldPositionStays: false);

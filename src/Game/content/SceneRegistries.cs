@@ -40,10 +40,11 @@ public static class SceneRegistries
     }
 
     /// <summary>
-    /// The shared assets that exist so far: the UI atlas, the sprite fonts and their mosaic glyph,
-    /// button faces, reward marks, materials, the display, person and animal templates and every
-    /// walker's animation set. The other world and dig-screen templates and the museum, map,
-    /// dig-screen and fossil atlases join as their subsystems arrive.
+    /// The shared assets that exist so far: the UI and museum atlases, the dig screen's atlas and
+    /// templates with its dig sites and frames, the sprite fonts and their mosaic glyph, button
+    /// faces, reward marks, materials, the display, person and animal templates and every walker's
+    /// animation set. The other world templates and the map and fossil atlases join as their
+    /// subsystems arrive.
     /// </summary>
     public static GameResource AddGameResource()
     {
@@ -51,6 +52,7 @@ public static class SceneRegistries
         res.UIAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
         res.MuseumAtlas = Resources.Load<SpriteAtlas>(MuseumArt.AtlasPath);
         res.DisplayPrefab = Resources.Load<GameObject>(GameDisplay.TemplatePath);
+        AddResearch(res);
         res.PersonPrefab = Resources.Load<GameObject>(GamePerson.TemplatePath);
         res.AnimalPrefab = Resources.Load<GameObject>(GameAnimal.AnimalTemplatePath);
         AddWalkerLooks(res);
@@ -74,6 +76,24 @@ public static class SceneRegistries
         res.ButtonGreenDownSpr = ShellArt.Load(ShellArt.ButtonGreenDown);
         res.ButtonDisableSpr = ShellArt.Load(ShellArt.ButtonDisable);
         return res;
+    }
+
+    // The rock field's atlas and templates, the glow, the dig items, the dig sites and their frames.
+    static void AddResearch(GameResource res)
+    {
+        res.ResearchAtlas = Resources.Load<SpriteAtlas>(ResearchArt.AtlasPath);
+        res.BlockPieceprefab = Resources.Load<GameObject>(GameBlockPiece.TemplatePath);
+        res.LightPrefab = Resources.Load<GameObject>(GameLight.TemplatePath);
+        res.DigItem202_1Prefab = Resources.Load<GameObject>(GameDigMachineItem.TemplatePath);
+        res.DigItem203Prefab = Resources.Load<GameObject>(GameDigRadarItem.TemplatePath);
+        res.DigItem204Prefab = Resources.Load<GameObject>(GameDigMagnetItem.TemplatePath);
+        foreach (int frameId in ResearchArt.FrameIds)
+        {
+            if (Resources.Load<GameObject>(GameBlockGroup.SideTemplatePath(frameId)) is { } side) res.BlockSidePrefabList.Add(side);
+            if (Resources.Load<GameObject>(GameResearchFrame.TemplatePath(frameId)) is { } frame) res.ResearchFramePrefabList.Add(frame);
+        }
+        foreach (var area in AreaArt.Areas)
+            if (Resources.Load<GameObject>(GameResearchBg.AreaTemplatePath(area.Id)) is { } bg) res.ResearchBgPrefabList.Add(bg);
     }
 
     // Every walker's animation set, by kind and number.

@@ -25,6 +25,9 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
     /// <summary>Whether a tap may catch it.</summary>
     public bool CanTap = true;
 
+    /// <summary>Lying or waiting until it flies; received and gone at the end.</summary>
+    public MoneyStatus Status { get; protected set; } = MoneyStatus.INIT;
+
     public QuadTreeMover? Mover { get; set; }
 
     public void HideContent() => Hide(false);

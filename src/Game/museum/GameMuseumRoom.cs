@@ -131,6 +131,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         // Real time, so a slowed or stopped game still draws its walkers in order.
         _orderTw = Tweening.DelayedCall(OrderInterval, RefreshOrder, ignoreTimeScale: true).SetLoops(-1).SetTarget(this);
 
+        UpdateCleaner(false);
         if (Data != null && !Data.IsDefaultLayout.Value) UpdateDisplayLayout(Data.LayoutEntity);
 
         Sorting.UpdateLayer(BaseLayerName, MaskInteraction.VisibleInsideMask);

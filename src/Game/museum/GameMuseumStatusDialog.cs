@@ -9,4 +9,7 @@ public class GameMuseumStatusDialog : GameFrameDialog
     public static GameMuseumStatusDialog? Create(Transform parent) => CreateFromTemplate<GameMuseumStatusDialog>(TemplatePath, parent);
 
     public static GameObject BuildTemplate() => BuildTemplate<GameMuseumStatusDialog>("MuseumStatusDialog", "Museum");
+
+    /// <summary>Rebuilds the owned tools' rows and the shop's offer; the rows come with the dialog's contents.</summary>
+    public void UpdateTool(bool isAnim) { }
 }

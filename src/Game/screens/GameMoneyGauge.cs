@@ -234,6 +234,22 @@ public class GameMoneyGauge : ObjectBase
         _twList.Add(seq);
     }
 
+    /// <summary>
+    /// Shows an item leaving the gauge: its icon grows out of the catch position and flies to the
+    /// main screen's local point <paramref name="offsetPos"/>, drawn over the dialogs.
+    /// </summary>
+    public GameItem? AppealItem(ItemId itemId, Vector2 offsetPos, bool isAutoRemove, Action<GameItem>? onComplete)
+    {
+        if (GameReference.Instance?.UI is not { } ui) return null;
+        var item = GameItem.Create(0, itemId, ui.Transform);
+        if (item == null) return null;
+        item.Init();
+        item.Transform.Position = CatchPosition;
+        item.RunAppeal(offsetPos, isAutoRemove, onComplete);
+        item.Sorting.UpdateLayer(SortingLayerName.AdDialog, MaskInteraction.None);
+        return item;
+    }
+
     protected override void OnDestroy()
     {
         if (DataManager.Status != DataManagerStatus.SUCCESS) return;
@@ -286,13 +302,14 @@ public class GameMoneyGauge : ObjectBase
         mask.FrontSortingOrder = order + 2;
         gauge._mask = mask;
 
-        MainScreenParts.Sprite(tf, "Coin", ShellArt.Load(ShellArt.Coin), order + 1, new Vector3(MarkX, 0f, 0f));
+        var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath)!;
+        MainScreenParts.Sprite(tf, "Coin", atlas.GetSprite(ShellArt.Coin)!, order + 1, new Vector3(MarkX, 0f, 0f));
         gauge._moneyTxt = MainScreenParts.Text<ScoreText>(tf, "Money", new Vector3(NumberRightX, 0f, 0f), new Vector2(1f, 0.5f), order + 2);
 
         var inside = SpriteMaskInteraction.VisibleInsideMask;
         var get = ControlParts.Child(tf, "Get");
         gauge._getContents = get;
-        MainScreenParts.Sprite(get.Transform, "Gem", ShellArt.Load(ShellArt.Gem), order + 1, new Vector3(MarkX, GemRowY, 0f), mask: inside);
+        MainScreenParts.Sprite(get.Transform, "Gem", atlas.GetSprite(ShellArt.Gem)!, order + 1, new Vector3(MarkX, GemRowY, 0f), mask: inside);
         gauge._gemTxt = MainScreenParts.Text<ScoreText>(get.Transform, "GemNum", new Vector3(NumberRightX, GemRowY, 0f), new Vector2(1f, 0.5f), order + 2, inside);
         var itemTexts = new ScoreText[ItemMarks.Length];
         for (int i = 0; i < ItemMarks.Length; i++)

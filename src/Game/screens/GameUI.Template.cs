@@ -159,18 +159,18 @@ public partial class GameUI
         ui._transferIdTxt = SceneUI.Text(canvas.Transform, "TransferId", new Vector2(1000f, 120f), new Vector2(0f, -60f), 72);
     }
 
-    // A mask over the whole view for the rooms; the museum sets its range to the current room's layer.
+    // A mask over the view for the world, so it draws only inside it: the three floors' layers to
+    // start with; the museum narrows it to the current room's layer when it changes floor.
     static SpriteMask AddRoomMask(Transform tf, string name)
     {
         var go = ControlParts.Child(tf, name);
-        go.Transform.LocalScale = new Vector3(CoverSize.X / ToolkitArt.ScrollMaskSize, CoverSize.Y / ToolkitArt.ScrollMaskSize, 1f);
+        go.Transform.LocalScale = new Vector3(2f * ViewRight / ToolkitArt.ScrollMaskSize, 2f * ViewTop / ToolkitArt.ScrollMaskSize, 1f);
         var mask = go.AddComponent<SpriteMask>();
         mask.Sprite = ToolkitArt.Load(ToolkitArt.ScrollMask);
-        int layer = SortingLayers.NameToId("Default");
         mask.IsCustomRangeActive = true;
-        mask.BackSortingLayerId = layer;
+        mask.BackSortingLayerId = SortingLayers.NameToId(nameof(SortingLayerName.Default));
         mask.BackSortingOrder = short.MinValue;
-        mask.FrontSortingLayerId = layer;
+        mask.FrontSortingLayerId = SortingLayers.NameToId(nameof(SortingLayerName.Default2));
         mask.FrontSortingOrder = short.MaxValue;
         return mask;
     }

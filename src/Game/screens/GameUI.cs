@@ -167,7 +167,7 @@ public partial class GameUI : ObjectBase
     }
 
     // Asks the server only when the device clock has run ahead of the projected server time.
-    void CheckServerTime()
+    internal void CheckServerTime()
     {
         var network = DataManager.Instance.Network;
         var ahead = (long)Math.Floor((Clock.UtcNow - network.UtcDateNow).Ticks * 1e-7);

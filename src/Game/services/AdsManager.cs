@@ -1,8 +1,12 @@
+using System.Globalization;
+
 /// <summary>
 /// The game's front for advertisements and analytics: one controller for rewarded videos, one for
-/// interstitials and one for analytics, made once the save state has loaded, and the upgraded
-/// state that switches interstitials off. It lives in the loading scene and survives every scene
-/// change from its initialisation on. Main thread only.
+/// interstitials and one for analytics, made once the save state has loaded (the desktop's), the
+/// upgraded state that switches interstitials off, and the player's advertising consent. The
+/// advertisements the player sees are shown by the publisher's manager (<see cref="GameAdManager"/>).
+/// It lives in the loading scene and survives every scene change from its initialisation on.
+/// Main thread only.
 /// </summary>
 public class AdsManager : ObjectBase
 {
@@ -27,8 +31,8 @@ public class AdsManager : ObjectBase
     {
         if (!base.Init()) return false;
         DontDestroyOnLoad(GameObject);
-        Inters = new IntersAdsController();
-        Video = new VideoAdsController();
+        Inters = new PcIntersAdsController();
+        Video = new PcVideoAdsController();
         Analytics = new AnalyticsController();
         Inters.Init();
         Video.Init();
@@ -54,6 +58,32 @@ public class AdsManager : ObjectBase
         dm.Game.IsUpgrade = true;
         Debug.Log("アップグレードが設定されました。");
     }
+
+    /// <summary>Takes the European region from the native bridge; there it logs the non-personalised choice.</summary>
+    public void SetNpa(bool isNpa)
+    {
+        var game = DataManager.Instance.Game;
+        game.IsEEA = Lumeria.WebMediator.IsEEA();
+        if (game.IsEEA) Debug.Log(string.Format(CultureInfo.InvariantCulture, "AdsManager: GDPR Non-Personalized Ads(NPA): {0}", isNpa));
+    }
+
+    /// <summary>
+    /// The native consent form's answer, by name: "NON_PERSONALIZED" chooses non-personalised
+    /// advertising, anything else does not. The choice is kept in the game record, and the game,
+    /// which the form may have interrupted, goes on unless its save state was moved away.
+    /// </summary>
+    public void changedConsentState(string idStr)
+    {
+        bool isNpa = string.Equals(idStr, "NON_PERSONALIZED", StringComparison.Ordinal);
+        SetNpa(isNpa);
+        var game = DataManager.Instance.Game;
+        game.IsNpa = isNpa;
+        if (_isInit) SetNpa(isNpa);
+        if (!game.IsTransferRestored) GameReference.Instance?.Game?.ResumeAll();
+    }
+
+    /// <summary>The advertisement services' test suite; the desktop has none.</summary>
+    public void ShowTestSuite() { }
 
     protected override void OnDestroy()
     {

@@ -4,9 +4,10 @@ using Debug = Stratum.Engine.Debug;
 
 /// <summary>
 /// The control of the game scene. It starts only after the loading scene loaded the save state
-/// (opened without it, it sends the player there), reloads the base state, starts the native
-/// bridge and the screen fitting, and checks whether the save state was taken over by another
-/// device; a moved state stays locked until the backend definitely says otherwise. It offers the
+/// (opened without it, it sends the player there), first of the scene, so that its reload of the
+/// base state comes before anything else starts from it; it starts the native bridge and the
+/// screen fitting, and once the scene has started checks whether the save state was taken over
+/// by another device; a moved state stays locked until the backend definitely says otherwise. It offers the
 /// scene-wide pauses (time, tweens and music; the museum) and the display dialogs' entry points,
 /// and ends the process-wide single instances when the scene ends. Main thread only; the
 /// backend's answers arrive later on it.
@@ -71,9 +72,14 @@ public class GameControl : ObjectBase
         {
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
         }
-
-        CheckRestoredUser();
         return true;
+    }
+
+    // The transfer check runs once the rest of the scene has started, so the main screen is
+    // there to take the cover.
+    protected override void Start()
+    {
+        if (_isInit) CheckRestoredUser();
     }
 
     /// <summary>The transfer check of the stored transfer id; a moved save state puts up the main screen's cover.</summary>

@@ -85,9 +85,13 @@ public class GameDialog : ObjectBase
         else Finish();
     }
 
-    /// <summary>The back key: hides the newest open dialog when it lets the key close it; false leaves the key to the screen.</summary>
+    /// <summary>
+    /// The back key: hides the newest open dialog when it lets the key close it; false leaves the key
+    /// to the screen. While a system dialog is open the key is its own, so this takes it and does nothing.
+    /// </summary>
     public static bool BackBtnHide(bool isAnim)
     {
+        if (NativeDialog.IsOpen) return true;
         if (_backBtnList.Count == 0) return false;
         var newest = _backBtnList[^1];
         if (!newest.BackBtnEnable) return false;

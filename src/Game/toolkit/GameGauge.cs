@@ -12,9 +12,9 @@ public class GameGauge : ObjectBase
     /// <summary>The meter's drawn width when full.</summary>
     public float MeterWidth = 66f;
 
-    SpriteRenderer _meterRdr = null!;
-    SpriteRenderer _bgRdr = null!;
-    ScoreText? _score;
+    internal SpriteRenderer _meterRdr = null!;
+    internal SpriteRenderer _bgRdr = null!;
+    internal ScoreText? _score;
 
     /// <summary>The label's composite format, filled with the shown number.</summary>
     public string FormatString = "{0}";
@@ -77,10 +77,14 @@ public class GameGauge : ObjectBase
     /// A gauge under <paramref name="parent"/>, or a template root without one: the trough, the meter
     /// growing from its left end, and a score label above its right end when <paramref name="withLabel"/>.
     /// </summary>
-    public static GameGauge Build(Transform? parent, string name, int valueMax, bool withLabel, string layer, int order)
+    public static GameGauge Build(Transform? parent, string name, int valueMax, bool withLabel, string layer, int order) =>
+        Build<GameGauge>(parent, name, valueMax, withLabel, layer, order);
+
+    /// <summary>The same for a gauge of a derived kind.</summary>
+    public static T Build<T>(Transform? parent, string name, int valueMax, bool withLabel, string layer, int order) where T : GameGauge
     {
         var go = ControlParts.Node(parent, name);
-        var gauge = go.AddComponent<GameGauge>();
+        var gauge = go.AddComponent<T>();
         gauge.ValueMax = valueMax;
         float left = -(gauge.MeterWidth + 6f) / 2f;
         gauge._bgRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Bg", new Vector3(left, 0f, 0f)),

@@ -33,6 +33,8 @@ public class GameReference : BaseReference<GameReference>
     public GameSelectDialog? SelectDialog;
     /// <summary>The world map of dig points.</summary>
     public GameMapDialog? MapDialog;
+    /// <summary>The dig screen.</summary>
+    public GameResearchDialog? ResearchDialog;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;

@@ -111,6 +111,20 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void APutSendsTheBytesAsTheyWereWhenMade()
+    {
+        var data = new byte[] { 0, 0xFF, 0x7B };
+        var request = WebRequest.Put("http://files.test/up/1", data);
+        data[0] = 9;
+        request.SendWebRequest();
+
+        var sent = Assert.Single(fake.Requests);
+        Assert.Equal("PUT", sent.Method);
+        Assert.Equal("application/octet-stream", sent.ContentType);
+        Assert.Equal(new byte[] { 0, 0xFF, 0x7B }, sent.Body);
+    }
+
+    [Fact]
     public void ARequestIsSentOnce()
     {
         var request = WebRequest.Get("http://a.test/");

@@ -31,6 +31,28 @@ public sealed class TextureAndSpriteTests : IDisposable
     }
 
     [Fact]
+    public void JpegKeepsTheSizeAndTopDownBytesBuildTheSameTexture()
+    {
+        var tex = new Texture2D(16, 8) { Name = "halves" };
+        for (int y = 0; y < 8; y++)
+            for (int x = 0; x < 16; x++)
+                tex.SetPixel(x, y, y < 4 ? new Color32(200, 40, 40, 255) : new Color32(40, 40, 200, 255));
+        var jpg = tex.EncodeToJPG();
+        var back = Texture2D.LoadPng(jpg)!;
+
+        Assert.Equal(new byte[] { 0xFF, 0xD8 }, jpg[..2]);
+        Assert.Equal((16, 8), (back.Width, back.Height));
+        // Lossy, but the bottom half stays red and the top half blue.
+        Assert.True(back.GetPixel(8, 1).R > 150 && back.GetPixel(8, 6).B > 150);
+
+        var topDown = new Color32[16 * 8];
+        tex.CopyPixelsTopDown(topDown);
+        var rgba = topDown.SelectMany(c => new[] { c.R, c.G, c.B, c.A }).ToArray();
+        Assert.Equal(tex.GetPixels(), Texture2D.FromTopDownRgba(rgba, 16, 8).GetPixels());
+        Assert.Throws<ArgumentException>(() => Texture2D.FromTopDownRgba(rgba, 8, 8));
+    }
+
+    [Fact]
     public void TopDownCopyPutsTheTopRowFirst()
     {
         var tex = Gradient();

@@ -86,6 +86,18 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void TextAssetsLoadByPathAsAssets()
+    {
+        Resources.Register("Config/Test.json", () => new TextAsset("{\"a\":1}", "Test.json"));
+
+        var text = Resources.Load<TextAsset>("Config/Test.json")!;
+        Assert.Equal("{\"a\":1}", text.Text);
+        Assert.True(text.InstanceId > 0);
+        Assert.Null(Resources.Load<Sprite>("Config/Test.json"));
+        Assert.Equal("", new TextAsset(null!).Text);
+    }
+
+    [Fact]
     public void MissesAndWrongTypesAnswerNullWithoutLogging()
     {
         Resources.Register("Master/Text", () => "hello");

@@ -58,6 +58,27 @@ public sealed class SceneManagerTests : IDisposable
         Assert.NotNull(EngineObject.FindObjectOfType<Recorder>());
     }
 
+    [Fact]
+    public void FindAnswersTheFirstActiveObjectOfANameInTheSceneOrAmongPersistentOnes()
+    {
+        host.LoadSceneNow("SceneTests.Title");
+        var hidden = new GameObject("Bridge");
+        hidden.SetActive(false);
+        var parent = new GameObject("Holder");
+        var child = new GameObject("Bridge");
+        child.Transform.SetParent(parent.Transform);
+        var kept = new GameObject("Kept");
+        EngineObject.DontDestroyOnLoad(kept);
+
+        Assert.Same(child, GameObject.Find("Bridge"));
+        Assert.Same(kept, GameObject.Find("Kept"));
+        Assert.Null(GameObject.Find("bridge"));
+
+        host.LoadSceneNow("SceneTests.Museum");
+        Assert.Null(GameObject.Find("Bridge"));
+        Assert.Same(kept, GameObject.Find("Kept"));
+    }
+
     sealed class Loader : ScriptBehaviour
     {
         public SceneLoadOperation? Operation;

@@ -54,6 +54,17 @@ public sealed class TransformTweenTests : TweenTestBase
     }
 
     [Fact]
+    public void AWorldJumpRisesOnWorldYUnderAScaledParent()
+    {
+        var start = t.Position;
+        t.TweenJump(start + new Vector3(8, 0, 0), 6, 1, 1).SetEase(Ease.Linear);
+        Frames(3);
+        Assert.Equal(start + new Vector3(4, 6, 0), t.Position);
+        Frames(2);
+        Assert.Equal(start + new Vector3(8, 0, 0), t.Position);
+    }
+
+    [Fact]
     public void SeveralHopsTouchDownBetweenThem()
     {
         t.LocalPosition = Vector3.Zero;

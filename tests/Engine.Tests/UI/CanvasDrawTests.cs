@@ -125,4 +125,36 @@ public sealed class CanvasDrawTests : IDisposable
         Assert.Equal(new Vector2(535, 985), items[2].TopRight);
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Exception && l.Message.Contains("cannot draw"));
     }
+
+    [Fact]
+    public void Canvas_groups_multiply_the_alpha_of_everything_below_them()
+    {
+        var canvas = Canvas();
+        var outer = Image("outer", canvas.Transform, new Vector2(100, 100));
+        var outerGroup = outer.GameObject.AddComponent<CanvasGroup>();
+        var inner = Image("inner", outer.Transform, new Vector2(50, 50));
+        inner.Color = new Color(1, 1, 1, 0.8f);
+        var innerGroup = inner.GameObject.AddComponent<CanvasGroup>();
+        var beside = Image("beside", canvas.Transform, new Vector2(10, 10));
+        outerGroup.Alpha = 0.5f;
+        innerGroup.Alpha = 0.5f;
+        host.Step();
+
+        float[] Alphas()
+        {
+            var list = host.BuildDrawList();
+            var alphas = new List<float>();
+            foreach (ref readonly var item in list.ItemsOf(list.Passes[^1])) alphas.Add(item.Color.A);
+            return alphas.ToArray();
+        }
+
+        Assert.Equal(new[] { 0.5f, 0.2f, 1f }, Alphas());
+        innerGroup.Enabled = false;
+        Assert.Equal(new[] { 0.5f, 0.4f, 1f }, Alphas());
+        // A clear group draws nothing of its own part; values beyond 0 to 1 are held there.
+        outerGroup.Alpha = -3f;
+        Assert.Equal(new[] { 1f }, Alphas());
+        innerGroup.Alpha = 7f;
+        Assert.Equal(1f, innerGroup.Alpha);
+    }
 }

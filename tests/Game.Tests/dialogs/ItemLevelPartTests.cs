@@ -39,7 +39,7 @@ public sealed class ItemLevelPartTests : IDisposable
         var oil = DataManager.Instance.Player.GetItem(ItemId.OIL)!;
         var part = Panel<GameLevelToolPart>();
         var effect = new GameObject("Effect");
-        part.LevelupEffectObj = effect;
+        part.Eff = effect.AddComponent<ObjectBase>();
         part.LevelValue!.FormatValueString = "x";
 
         ItemMaster.SetLevelPart(ItemId.OIL, (GameLevelPart)part);

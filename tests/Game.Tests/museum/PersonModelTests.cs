@@ -130,11 +130,11 @@ public sealed class PersonModelTests : IDisposable
         p.RunExplain();
         Assert.Equal((PersonDirection.DOWN, PersonStatus.OTHER), (p.Direction, p.Status));
         m.Host.Step();
-        Playing(p.Animator, "Main02_FrontExplain01");
+        Playing(p.Animator!, "Main02_FrontExplain01");
         // Drawn 2 of 1 to 100 is even: the pickaxe swings to the right.
         p.AnimDig(PersonDigPattern.RANDOM);
         m.Host.Step();
-        Playing(p.Animator, "Main02_FrontDig02");
+        Playing(p.Animator!, "Main02_FrontDig02");
 
         // Visitors have no special clips and do not take the main figures' ones.
         var visitor = Make(PersonType.ADULT, 3);

@@ -87,4 +87,40 @@ public sealed class GameEventMgrTests : IDisposable
         Assert.True(Hub.Send(KeyB, TEventLayer.LayerEnum.GAMEPLAY_EVT, Array.Empty<object>()));
         Assert.Empty(calls);
     }
+
+    [Fact]
+    public void A_listener_added_during_a_dispatch_is_called_in_it_and_cleaning_a_layer_drops_only_its_events()
+    {
+        var first = new Listener(calls, "first");
+        var late = new Listener(calls, "late");
+        var other = new Listener(calls, "other");
+        Subscribe(KeyA, first.On, TEventLayer.LayerEnum.KESTRIX_INTERNAL);
+        Subscribe(KeyA, other.On, TEventLayer.LayerEnum.GAMEPLAY_EVT);
+        first.During = () =>
+        {
+            Subscribe(KeyA, late.On, TEventLayer.LayerEnum.KESTRIX_INTERNAL);
+            first.During = null;
+        };
+
+        Hub.Send(KeyA, TEventLayer.LayerEnum.KESTRIX_INTERNAL, Array.Empty<object>());
+        Assert.Equal(new[] { "first", "late" }, calls.Select(c => c.Split(':')[0]));
+
+        calls.Clear();
+        Hub.CleanUp(TEventLayer.LayerEnum.KESTRIX_INTERNAL);
+        Assert.False(Hub.Send(KeyA, TEventLayer.LayerEnum.KESTRIX_INTERNAL, Array.Empty<object>()));
+        Assert.True(Hub.Send(KeyA, TEventLayer.LayerEnum.GAMEPLAY_EVT, Array.Empty<object>()));
+        Assert.Equal(new[] { "other" }, calls.Select(c => c.Split(':')[0]));
+    }
+
+    [Fact]
+    public void A_listener_that_throws_ends_the_dispatch_and_the_error_reaches_the_sender()
+    {
+        var first = new Listener(calls, "first") { During = () => throw new InvalidOperationException("listener failed") };
+        var second = new Listener(calls, "second");
+        Subscribe(KeyB, first.On, TEventLayer.LayerEnum.UI_EVT);
+        Subscribe(KeyB, second.On, TEventLayer.LayerEnum.UI_EVT);
+
+        Assert.Throws<InvalidOperationException>(() => Hub.Send(KeyB, TEventLayer.LayerEnum.UI_EVT, Array.Empty<object>()));
+        Assert.Equal(new[] { "first" }, calls.Select(c => c.Split(':')[0]));
+    }
 }

@@ -145,6 +145,7 @@ public sealed class GameControlTests : IDisposable
             g.TransferId = TransferId;
             g.IsTransferRestored = true;
         });
+        t.Host.Step();
         int savesAtStart = Saves;
         var ui = GameReference.Instance!.UI!;
 

@@ -86,8 +86,12 @@ public sealed class LoadControlTests : IDisposable
         Assert.Contains(t.Log.Errors(), e => e.StartsWith("Exception: ", StringComparison.Ordinal));
         Assert.False(SoundManager.Instance.Init(new List<BgmEntity>(), new List<SoundEntity>()), "the sound stage still ran");
         Assert.DoesNotContain(SavedLine, t.Log.Messages);
-        Assert.Equal(before, File.ReadAllBytes(file));
+        // The publisher's framework starts on its own and keeps the backup of its own file there.
+        Assert.Equal(Entries(before), Entries(File.ReadAllBytes(file)).Where(e => e.Key != XPlayerPrefs.SaveFileName + XPlayerPrefsSaveModel.BK_SUFFIX));
     }
+
+    static Dictionary<string, string> Entries(byte[] store) =>
+        System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(store)!;
 
     [Theory]
     [InlineData(false)]

@@ -2,7 +2,11 @@ public sealed class IdInputTests : IDisposable
 {
     readonly GameTestHost t = new();
 
-    public IdInputTests() => DataManager.Status = DataManagerStatus.SUCCESS;
+    public IdInputTests()
+    {
+        DataManager.Status = DataManagerStatus.SUCCESS;
+        SceneRegistries.AddGameResource();
+    }
 
     public void Dispose() => t.Dispose();
 
@@ -25,8 +29,8 @@ public sealed class IdInputTests : IDisposable
     [Fact]
     public void A_box_starts_empty_and_white()
     {
-        var go = new GameObject("box", typeof(RectTransform));
-        var label = go.AddComponent<UIText>();
+        var go = new GameObject("box");
+        var label = go.AddComponent<WorldText>();
         label.Text = "X";
         label.Color = Tint;
         DataManager.Status = DataManagerStatus.INIT;
@@ -41,8 +45,8 @@ public sealed class IdInputTests : IDisposable
 
     static IdInputPart Box()
     {
-        var go = new GameObject("box", typeof(RectTransform));
-        var label = go.AddComponent<UIText>();
+        var go = new GameObject("box");
+        var label = go.AddComponent<WorldText>();
         var box = go.AddComponent<IdInputPart>();
         box._txt = label;
         return box;

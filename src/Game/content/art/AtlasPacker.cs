@@ -11,7 +11,7 @@ public sealed class AtlasPacker
     readonly int pageSize;
     readonly List<Entry> entries = new();
 
-    sealed record Entry(string Name, PixelCanvas Canvas, Vector2 Pivot, float PixelsPerUnit, Vector4 Border);
+    sealed record Entry(int Index, string Name, PixelCanvas Canvas, Vector2 Pivot, float PixelsPerUnit, Vector4 Border);
 
     public AtlasPacker(string name, int pageSize = 1024)
     {
@@ -26,7 +26,7 @@ public sealed class AtlasPacker
     {
         if (canvas.Width + 2 * Gap > pageSize || canvas.Height + 2 * Gap > pageSize)
             throw new ArgumentException($"Sprite '{spriteName}' ({canvas.Width}x{canvas.Height}) does not fit a {pageSize} page of atlas '{name}'.");
-        entries.Add(new Entry(spriteName, canvas, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
+        entries.Add(new Entry(entries.Count, spriteName, canvas, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
         return this;
     }
 
@@ -74,7 +74,7 @@ public sealed class AtlasPacker
         }
 
         var sprites = placed
-            .OrderBy(t => entries.IndexOf(t.E))
+            .OrderBy(t => t.E.Index)
             .Select(t =>
             {
                 var s = Sprite.Create(textures[t.Page], new Rect(t.X, t.Y, t.E.Canvas.Width, t.E.Canvas.Height), t.E.Pivot, t.E.PixelsPerUnit, t.E.Border);

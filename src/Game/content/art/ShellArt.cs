@@ -1,7 +1,9 @@
 /// <summary>
 /// The shell's generated art: the dialog cover, frame, title plate, horizon bars and mask, the
-/// button faces by colour, the reward unit marks and the currency marks "coin" and "gem". Each piece is a single sprite resource under
-/// "Sprites/UI/{name}" and also a sprite of the "Atlas/UIAtlas" atlas.
+/// button faces by colour, the reward unit marks and the currency marks "coin" and "gem". Each
+/// piece is a single sprite resource under "Sprites/UI/{name}" and also a sprite of the
+/// "Atlas/UIAtlas" atlas, which holds the level rows' art (<see cref="LevelArt"/>) and the dig
+/// screen's get boxes (<see cref="ResearchArt"/>) too.
 /// </summary>
 public static class ShellArt
 {
@@ -66,6 +68,13 @@ public static class ShellArt
     public static Sprite Load(string name) =>
         Resources.Load<Sprite>(PathOf(name)) ?? throw new ArgumentException($"No shell sprite '{name}'.", nameof(name));
 
+    /// <summary>A fresh canvas of a piece and its nine-slice border, for art that draws the same piece at another scale.</summary>
+    internal static (PixelCanvas Canvas, Vector4 Border) Draw(string name)
+    {
+        var piece = pieces.First(p => p.Name == name);
+        return (piece.Draw(), piece.Border);
+    }
+
     public static void Register()
     {
         foreach (var p in pieces)
@@ -76,6 +85,8 @@ public static class ShellArt
         GeneratedArt.RegisterAtlas(UIAtlasPath, packer =>
         {
             foreach (var p in pieces) packer.Add(p.Name, p.Draw(), pixelsPerUnit: p.PixelsPerUnit, border: p.Border);
+            LevelArt.AddTo(packer);
+            ResearchArt.AddToUIAtlas(packer);
         });
     }
 

@@ -7,7 +7,10 @@ public static class TextArt
 {
     public const float TexelsPerUnit = 3f;
 
-    /// <summary>A sprite of <paramref name="text"/> at <paramref name="pixelSize"/> texels per em, centred on its pivot.</summary>
+    /// <summary>
+    /// A sprite of <paramref name="text"/> at <paramref name="pixelSize"/> texels per em, centred on its
+    /// pivot; the lines of a text with line breaks are centred on each other.
+    /// </summary>
     public static Sprite Line(string text, int pixelSize, Color32 colour)
     {
         var layout = TextLayout.Build(text, pixelSize, Color.White, richText: false);
@@ -19,8 +22,9 @@ public static class TextArt
         {
             var glyph = g.Glyph;
             if (glyph.Texture is not { } page) continue;
+            float indent = layout.Lines.Count > 1 ? (layout.Width - layout.Lines[g.Line].Width) / 2f : 0f;
             // Pens are measured down from the layout's top; the canvas counts up from its bottom.
-            int left = (int)MathF.Round(g.Pen.X) + glyph.BearingX + margin;
+            int left = (int)MathF.Round(g.Pen.X + indent) + glyph.BearingX + margin;
             int top = (int)MathF.Round(g.Pen.Y) + glyph.BearingY;
             int bottom = h - margin + top - glyph.Height;
             var rect = glyph.TexelRect;

@@ -13,6 +13,14 @@ public partial class WebMediator
         public float Yper;
         public float Width;
         public float Height;
+
+        public ScreenInfo(float xper, float yper, float width, float height)
+        {
+            Xper = xper;
+            Yper = yper;
+            Width = width;
+            Height = height;
+        }
     }
 
     /// <summary>
@@ -24,6 +32,6 @@ public partial class WebMediator
         var camera = Camera.Main ?? throw new InvalidOperationException("WebMediator: GetScreenInfo needs a main camera.");
         float unit = Screen.Height / (2f * camera.OrthographicSize);
         float band = 30f * unit;
-        return new ScreenInfo { Xper = 0f, Yper = band, Width = Screen.Width, Height = Screen.Height - band };
+        return new ScreenInfo(0f, band, Screen.Width, Screen.Height - band);
     }
 }

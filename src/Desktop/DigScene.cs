@@ -1,0 +1,72 @@
+using System.Numerics;
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>
+/// A dig played by itself on the dig screen's rock field: a fossil on a display of the first room
+/// is dug over a clear sky, the driver taps the field, reaches for the radar, the drink and the
+/// digging machine, and when the dig ends the next fossil is dug at another site. The first field
+/// is up after about two seconds ("--frames 150"), the radar tints it at about four, the finds
+/// start to come out from about five.
+/// </summary>
+internal static class DigScene
+{
+    public const string Name = "dig";
+
+    /// <summary>The fossils dug in turn: a small field of one layer, then deeper and wider ones at other sites.</summary>
+    public static readonly int[] Fossils = { 1219, 1205, 1223, 1103, 1309 };
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        // No loading step runs before this scene; the dig needs a loaded save state. Saving stays
+        // off, so the scene's fossils and items never reach the player's own save.
+        DataManager.Instance.Load(DataType.BASE);
+        DataManager.Status = DataManagerStatus.SUCCESS;
+        Localization.CurrentLanguage = Localization.English;
+
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.OrthographicSize = 320f;
+        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
+        camera.Transform.Position = new Vector3(0, 0, -10);
+
+        var sound = SceneRegistries.AddGameResourceSound();
+        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
+        SceneRegistries.AddGameResource();
+        var reference = SceneRegistries.AddGameReference();
+
+        var sky = new GameObject("Sky").AddComponent<SpriteRenderer>();
+        sky.Sprite = DemoArt.Sky();
+        sky.DrawMode = SpriteDrawMode.Sliced;
+        sky.Size = new Vector2(360f, 640f);
+        sky.SortingOrder = -10;
+
+        var dialog = GameResearchDialog.Build(reference.RootContents!);
+        reference.ResearchDialog = dialog;
+        dialog.Show(false);
+
+        var driver = dialog.GameObject.AddComponent<DigDriver>();
+        driver.Dialog = dialog;
+    }
+
+    /// <summary>The display of the first room, showing <paramref name="fossilId"/>, with the player's stamina and items for a dig.</summary>
+    public static DisplayData PrepareDisplay(int fossilId)
+    {
+        var dm = DataManager.Instance;
+        var museum = dm.Museum.Current!;
+        var display = museum.GetDisplay(101)!;
+        var own = museum.Fossil.List.Find(o => o.Target?.Id == fossilId) ?? museum.AddFossil(fossilId, true);
+        display.Own = null;
+        display.Own = own;
+        foreach (var id in new[] { ItemId.DRINK, ItemId.OIL, ItemId.RADAR })
+        {
+            var item = dm.Player.GetItem(id);
+            if (item == null) continue;
+            item.Level.Value = 3;
+            item.Number?.Add(5);
+        }
+        return display;
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>Marks what sends the framework's events.</summary>
+public interface IGameEventSender
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The event bus's settings; it has none to set.</summary>
+public class TGameEventMgrSettings
+{
+}
