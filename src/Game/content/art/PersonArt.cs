@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Build = PersonLook.Frame;
 using Cut = PersonLook.HairCut;
 using Legs = PersonLook.Legwear;
@@ -166,15 +167,22 @@ public static class PersonArt
             var look = LookOf(type, id)!;
             var prefix = GamePerson.GetAnimPrefix(type, id);
             var frames = Frames(look, type == PersonType.MAIN);
+            var set = SetName(type, id);
             GeneratedArt.RegisterAtlas(AtlasPath(type, id), packer =>
             {
-                foreach (var (name, draw) in frames) packer.Add(name, draw(), PersonFigure.Pivot);
+                foreach (var (name, draw) in frames) packer.Add(name, Drawn(set + "/" + name, draw), PersonFigure.Pivot);
             }, pageSize: 512);
             var (t, i) = (type, id);
             Resources.Register(AnimPath(type, id), () => BuildSet(Resources.Load<SpriteAtlas>(AtlasPath(t, i))!, prefix, t == PersonType.MAIN));
         }
         AnimalArt.Register();
     }
+
+    // Frames are the same every time they are drawn; each host packs them again but draws them once per process.
+    static readonly ConcurrentDictionary<string, PixelCanvas> DrawnFrames = new(StringComparer.Ordinal);
+
+    /// <summary>The frame under <paramref name="key"/>, drawn on first use; callers only read it.</summary>
+    internal static PixelCanvas Drawn(string key, Func<PixelCanvas> draw) => DrawnFrames.GetOrAdd(key, _ => draw());
 
     // A soft dark oval, darker in the middle.
     static PixelCanvas Shadow(int width)
