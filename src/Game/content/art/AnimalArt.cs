@@ -63,7 +63,7 @@ public static class AnimalArt
             for (int wag = 0; wag < 3; wag++)
             {
                 int w = wag;
-                Add($"{word}Tail{w}", () => AnimalFigure.Tail(look, f, w)!);
+                Add($"{word}Tail{w}", () => AnimalFigure.Tail(look, f, w));
             }
         }
         for (int breath = 0; breath < 2; breath++)

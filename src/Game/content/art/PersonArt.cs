@@ -33,13 +33,6 @@ public static class PersonArt
     /// <summary>Seconds of one walk cycle at animation speed 1 (a tile takes 0.5 s at speed rate 1).</summary>
     public const float WalkCycle = 0.6f;
 
-    /// <summary>Names of the front special clips of the player's own figures, after the prefix.</summary>
-    public static readonly string[] SpecialStates =
-    {
-        "FrontExplain01", "FrontWork01", "FrontSuccess01", "FrontFailure01", "FrontPanic01", "FrontMap01",
-        "FrontSpeech01", "FrontDiscontent01", "FrontThrow01", "FrontDig01", "FrontDig02",
-    };
-
     static readonly Color32 SkinLight = Hex(0xF7D7BC), SkinFair = Hex(0xEFC19C), SkinMedium = Hex(0xD9A074),
         SkinTan = Hex(0xB87A50), SkinDeep = Hex(0x85573A);
 
