@@ -65,6 +65,17 @@ internal static class DemoArt
         return c.ToSprite("demo_rock");
     }
 
+    /// <summary>A wooden plank for nine-slice drawing, lit along its top edge.</summary>
+    public static Sprite Plank()
+    {
+        var c = new PixelCanvas(16, 7);
+        c.FillRect(1, 1, 14, 5, Palette.Wood);
+        c.FillRect(1, 5, 14, 1, Palette.WoodLight);
+        c.FillRect(1, 1, 14, 1, Palette.WoodDark);
+        c.Outline(Palette.Ink);
+        return c.ToSprite("demo_plank", border: new Vector4(3, 3, 3, 3));
+    }
+
     /// <summary>A disc, for a round mask.</summary>
     public static Sprite Disc(int diameter)
     {

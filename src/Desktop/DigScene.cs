@@ -4,11 +4,11 @@ using Stratum.Engine;
 namespace Stratum.Desktop;
 
 /// <summary>
-/// A dig played by itself on the dig screen's rock field: a fossil on a display of the first room
-/// is dug over a clear sky, the driver taps the field, reaches for the radar, the drink and the
-/// digging machine, and when the dig ends the next fossil is dug at another site. The first field
-/// is up after about two seconds ("--frames 150"), the radar tints it at about four, the finds
-/// start to come out from about five.
+/// Digs played by themselves on the dig screen's rock field: the fossil on a display is dug over a
+/// clear sky, the driver taps the field and reaches for the radar, the drink and the digging
+/// machine, and when the dig ends the next fossil is dug at another site. The first field is up
+/// after about two seconds ("--frames 150"), the radar tints it at about four, the machine and
+/// the first finds come out from about eight ("--frames 600").
 /// </summary>
 internal static class DigScene
 {
@@ -51,13 +51,13 @@ internal static class DigScene
         driver.Dialog = dialog;
     }
 
-    /// <summary>The display of the first room, showing <paramref name="fossilId"/>, with the player's stamina and items for a dig.</summary>
+    /// <summary>A display of the fossil's kind of stand, showing <paramref name="fossilId"/>, and the items for a dig.</summary>
     public static DisplayData PrepareDisplay(int fossilId)
     {
         var dm = DataManager.Instance;
         var museum = dm.Museum.Current!;
-        var display = museum.GetDisplay(101)!;
         var own = museum.Fossil.List.Find(o => o.Target?.Id == fossilId) ?? museum.AddFossil(fossilId, true);
+        var display = museum.GetAllDisplayList().First(d => d.StandType == own.Target!.StandType);
         display.Own = null;
         display.Own = own;
         foreach (var id in new[] { ItemId.DRINK, ItemId.OIL, ItemId.RADAR })

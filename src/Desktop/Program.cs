@@ -21,8 +21,10 @@ GalleryScene.Register();
 AdDemoScene.Register();
 LevelScene.Register();
 TransferScene.Register();
+MainScreenScene.Register();
 DigScene.Register();
 VisitorsScene.Register();
+FossilScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {

@@ -23,6 +23,8 @@ public static class GameContent
         EmoteArt.Register();
         GameMaterials.Register();
         ResearchArt.Register();
+        FossilArt.Register();
+        GameFossilTemplates.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);
         Resources.RegisterTemplate(GamePerson.TemplatePath, GamePerson.BuildTemplate);
@@ -92,5 +94,6 @@ public static class GameContent
         Resources.RegisterTemplate(GameInfoDialog.TemplatePath, GameInfoDialog.BuildTemplate);
         Resources.RegisterTemplate(GameSelectDialog.TemplatePath, GameSelectDialog.BuildTemplate);
         Resources.RegisterTemplate(GameMapDialog.TemplatePath, GameMapDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameDisplayStatusDialog.TemplatePath, GameDisplayStatusDialog.BuildTemplate);
     }
 }

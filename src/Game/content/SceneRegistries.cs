@@ -41,10 +41,10 @@ public static class SceneRegistries
 
     /// <summary>
     /// The shared assets that exist so far: the UI and museum atlases, the dig screen's atlas and
-    /// templates with its dig sites and frames, the sprite fonts and their mosaic glyph, button
-    /// faces, reward marks, materials, the display, person and animal templates and every walker's
-    /// animation set. The other world templates and the map and fossil atlases join as their
-    /// subsystems arrive.
+    /// templates with its dig sites and frames, the fossil parts' atlas and the fossil part buttons,
+    /// the sprite fonts and their mosaic glyph, button faces, reward marks, materials, the display,
+    /// person and animal templates and every walker's animation set. The other world templates and
+    /// the map atlas join as their subsystems arrive.
     /// </summary>
     public static GameResource AddGameResource()
     {
@@ -56,6 +56,9 @@ public static class SceneRegistries
         res.PersonPrefab = Resources.Load<GameObject>(GamePerson.TemplatePath);
         res.AnimalPrefab = Resources.Load<GameObject>(GameAnimal.AnimalTemplatePath);
         AddWalkerLooks(res);
+        res.Fossil1Atlas = Resources.Load<SpriteAtlas>(FossilArt.Fossil1AtlasPath);
+        res.Fossil1MainPartButtonPrefab = Resources.Load<GameObject>(GameFossil1MainPartButton.TemplatePath);
+        res.Fossil1CollectionPartButtonPrefab = Resources.Load<GameObject>(GameFossil1CollectionPartButton.TemplatePath);
         res.TextPartSpecialPrefab = Resources.Load<GameObject>(WorldTextPartSpecial.TemplatePath);
         res.StandardEnFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardEnFontAtlas);
         res.StandardJaFontAtlas = Resources.Load<SpriteAtlas>(FontArt.StandardJaFontAtlas);

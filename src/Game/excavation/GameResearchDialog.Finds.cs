@@ -45,12 +45,15 @@ public partial class GameResearchDialog
     /// <summary>Chooses the finds of a dig of <paramref name="fossil"/> and has the rock field bury them; decides <see cref="IsContainer"/>.</summary>
     public void BuryFinds(FossilData fossil)
     {
-        var stage = fossil.StageEt;
-        if (stage == null) return;
+        if (fossil.StageEt is { } stage) BuryFinds(fossil, stage, GetLayerList(stage));
+    }
+
+    /// <summary>The same with the layer list <paramref name="layers"/> already drawn.</summary>
+    internal void BuryFinds(FossilData fossil, StageEntity stage, List<int> layers)
+    {
         var field = _blockGrp;
         int target = _reservedItemIdList.Contains(ItemId.CONTAINER) ? FOSSIL_CNT_CONTAINER : FOSSIL_CNT_STD;
         int placed = 0;
-        var layers = GetLayerList(stage);
 
         var notOwnList = new List<FossilPartData>();
         var ownList = new List<FossilPartData>();

@@ -1,8 +1,9 @@
 /// <summary>
 /// A display standing in a room: its stand, joined to the display's save record. The room keeps
 /// its displays in a list and asks them to initialise, redraw, hide and show with the room, and
-/// for a free relay cell when a visitor picks one. The fossil view, the display light, coins and
-/// completion effects come with the exhibits.
+/// for a free relay cell when a visitor picks one. The display status dialog holds one display
+/// of its own, without a room, and builds it again for each record it shows. The fossil view, the
+/// display light, coins and completion effects come with the exhibits.
 /// </summary>
 public partial class GameDisplay : ObjectBase
 {
@@ -13,6 +14,8 @@ public partial class GameDisplay : ObjectBase
     public GameStand? _stand;
     /// <summary>Room x 100 + number, plus 10 in a custom layout; 0 or less while none is set.</summary>
     public int DisplayId;
+    /// <summary>In a room, or the status dialog's single display; set on the template.</summary>
+    public DisplayType _type;
     DisplayData? _dt;
 
     /// <summary>True while the light item shines on this display.</summary>
@@ -22,6 +25,7 @@ public partial class GameDisplay : ObjectBase
 
     public GameStand? Stand => _stand;
     public DisplayData? Data => _dt;
+    public DisplayType Type => _type;
 
     /// <summary>A display of an edited layout, made from its template under <paramref name="parentTf"/>.</summary>
     public static GameDisplay? CreateInMuseum(GameMuseumRoom room, int dispId, Transform parentTf)
@@ -43,9 +47,17 @@ public partial class GameDisplay : ObjectBase
         return Init();
     }
 
+    /// <summary>The status dialog's display, built again for each record the dialog shows.</summary>
+    public bool InitInStatus(int dispId)
+    {
+        ClearInit();
+        DisplayId = dispId;
+        return Init();
+    }
+
     public override bool Init()
     {
-        if (DisplayId <= 0 || JoinedRoom == null || !base.Init()) return false;
+        if (DisplayId <= 0 || (_type == DisplayType.MUSEUM && JoinedRoom == null) || !base.Init()) return false;
         _dt = DataManager.Instance.Museum.Current?.GetDisplay(DisplayId);
         IsLightItem = false;
         UpdateRewardRate();

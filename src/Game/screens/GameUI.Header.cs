@@ -40,6 +40,8 @@ public partial class GameUI
         _headerTf.GameObject.SetActive(true);
         _headerTf.LocalPositionY(0f);
         if (isAnim) _headerTw = _headerTf.TweenLocalMoveY(0f, SlideSeconds).SetTarget(_headerTf);
+        // The item info under it gave up while the header was away; a light burning now shows.
+        _itemInfo.UpdateView(isAnim);
     }
 
     public void HideHeader(bool isAnim)

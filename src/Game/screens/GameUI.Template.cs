@@ -53,7 +53,7 @@ public partial class GameUI
 
         var labels = ControlParts.Child(nav, "FloorTxt", new Vector3(0f, TopHiddenY, 0f)).Transform;
         ui._floorTxtGrpTf = labels;
-        MainScreenParts.Sprite(labels, "Plate", MainScreenArt.Load(MainScreenArt.FloorPlate), 2, slicedSize: new Vector2(24f, 26f));
+        MainScreenParts.Sprite(labels, "Plate", MainScreenArt.Load(MainScreenArt.FloorPlate), 2, slicedSize: new Vector2(26f, 32f));
         var move = ControlParts.Child(labels, "Move").Transform;
         ui._floorTxtMoveGrpTf = move;
         var floorTexts = new WorldText[3];

@@ -35,6 +35,8 @@ public class GameReference : BaseReference<GameReference>
     public GameMapDialog? MapDialog;
     /// <summary>The dig screen.</summary>
     public GameResearchDialog? ResearchDialog;
+    /// <summary>The close-up of one display, in the scene for the whole game.</summary>
+    public GameDisplayStatusDialog? DisplayStatusDialog;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;

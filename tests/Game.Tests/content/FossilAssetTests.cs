@@ -86,6 +86,20 @@ public sealed class FossilAssetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Every_parts_offset_centres_its_picture_over_its_footprint()
+    {
+        // Where a cell lies in the rock field: columns 32 apart, odd rows half a column right, rows 9 apart.
+        static Vector2 At((int X, int Y, int Damage) c) => new(32 * c.X + (Math.Abs(c.Y) % 2 == 1 ? 16 : 0), 9 * c.Y);
+        foreach (var id in FossilIds)
+            foreach (var part in Asset(id).PartList)
+            {
+                var cells = Pattern.Land(FossilPartMaster.GetDirection(part.Pattern));
+                var centre = cells.Aggregate(Vector2.Zero, (a, c) => a + At(c)) / cells.Count;
+                Assert.Equal(new Vector3(MathF.Round(centre.X), MathF.Round(centre.Y), 0f), part.Position);
+            }
+    }
+
     // The cells of the rock field: the stage size made odd and held to 5..13 by 5..17; odd rows one cell short.
     static HashSet<(int X, int Y)> Grid(int lengthX, int lengthY)
     {

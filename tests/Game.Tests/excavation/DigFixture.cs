@@ -57,12 +57,13 @@ public sealed class DigFixture : IDisposable
 
     public GameBlock Block(int x, int y, int layer = 0) => Field.GetBlock(x, y, layer)!;
 
-    /// <summary>The owned record of <paramref name="fossilId"/> on the first room's first display.</summary>
+    /// <summary>A display of the fossil's kind of stand, showing the owned record of <paramref name="fossilId"/>.</summary>
     public DisplayData Display(int fossilId)
     {
         var museum = Dm.Museum.Current!;
-        var display = museum.GetDisplay(101)!;
-        display.Own = museum.AddFossil(fossilId, true);
+        var own = museum.AddFossil(fossilId, true);
+        var display = museum.GetAllDisplayList().First(d => d.StandType == own.Target!.StandType);
+        display.Own = own;
         return display;
     }
 

@@ -202,15 +202,14 @@ public sealed class GameUITests : IDisposable
     [InlineData(-30, false)]
     public void The_server_time_is_asked_for_only_when_the_device_clock_runs_ahead_of_it(int aheadSeconds, bool asked)
     {
-        // The museum's start asks the server clock for the time away; it is answered and done with first.
         f.Web.Answer(UtcDateUrl, 200, "2026,1,1,0,5,0");
         f.StartRevealed();
-        int before = f.Web.Requests.Count(r => r.Url.OriginalString == UtcDateUrl);
         // The projected server time runs with the device clock for at most the refresh interval.
         var now = Clock.UtcNow;
         MainScreenFixture.Dm.Network.UtcDate = aheadSeconds >= 0
             ? now.AddSeconds(-(NetworkManager.INTERVAL_DATE + aheadSeconds))
             : now.AddSeconds(-aheadSeconds);
+        int before = f.Web.Requests.Count(r => r.Url.OriginalString == UtcDateUrl);
 
         MainScreenFixture.Ui.CheckServerTime();
         f.Host.StepFor(0.2f);

@@ -54,6 +54,20 @@ public sealed class ItemInfoTests : IDisposable
     }
 
     [Fact]
+    public void A_light_burning_at_the_start_shows_once_the_header_comes_in()
+    {
+        f.StartRevealed(dm =>
+        {
+            dm.Player.LightSecLeft.Value = 100f;
+            dm.Player.LightDispId.Value = 101;
+        });
+
+        Assert.True(Info.GameObject.ActiveSelf);
+        Assert.Equal(-5f, Info.Transform.LocalPosition.Y, 3);
+        Assert.Equal("1:39", Info._lightSecTxt.Text);
+    }
+
+    [Fact]
     public void A_light_started_while_the_header_is_hidden_shows_once_the_tab_bar_comes_back()
     {
         var ui = f.StartRevealed();

@@ -78,7 +78,7 @@ public static class MainScreenArt
         new(ArrowUpDown, () => DrawArrow(Dir.Up, true), Centre),
         new(ArrowDownUp, () => DrawArrow(Dir.Down, false), Centre),
         new(ArrowDownDown, () => DrawArrow(Dir.Down, true), Centre),
-        new(FloorPlate, DrawFloorPlate, Centre, Border: new Vector4(5, 5, 5, 5)),
+        new(FloorPlate, DrawPlate, Centre, Border: new Vector4(7, 7, 7, 7)),
         new(InfoPlate, DrawPlate, Centre, Border: new Vector4(7, 7, 7, 7)),
     };
 
@@ -193,17 +193,16 @@ public static class MainScreenArt
         return c;
     }
 
-    // A radar dish on a short stand, sending a ping.
+    // A radar scope: a dark green screen with cross hairs, a bright sweep and a blip.
     static PixelCanvas DrawRadar()
     {
         var c = new PixelCanvas(11, 11);
-        c.FillRect(4, 1, 3, 1, Palette.StoneDark);
-        c.FillRect(5, 2, 1, 2, Palette.StoneDark);
-        c.FillPolygon(new Vector2[] { new(1f, 7f), new(3f, 4f), new(7f, 4f), new(9f, 7f) }, Palette.Marble);
-        c.FillRect(2, 6, 7, 1, Palette.MarbleShade);
-        c.Plot(5, 8, Palette.Coral);
-        c.Plot(7, 9, Palette.Leaf);
-        c.Plot(8, 9, Palette.Leaf);
+        c.FillCircle(5, 5, 4, Palette.GreenDark);
+        var hair = Palette.Mix(Palette.GreenDark, Palette.Green, 0.5f);
+        c.FillRect(2, 5, 7, 1, hair);
+        c.FillRect(5, 2, 1, 7, hair);
+        c.Line(5, 5, 7, 8, Palette.Lighten(Palette.Green, 0.6f));
+        c.Plot(3, 3, Palette.Gold);
         c.Outline(Palette.Ink);
         return c;
     }
@@ -221,17 +220,16 @@ public static class MainScreenArt
         return c;
     }
 
-    // Two planks on a dark beam, with a brass edge on top.
+    // A plank with a brass edge on top and a dark beam below; the middle is plain so it stretches.
     static PixelCanvas DrawTabBar()
     {
         var c = new PixelCanvas(32, 28);
         c.FillRoundRect(1, 1, 30, 26, 4, Palette.WoodDark);
-        c.FillRect(3, 3, 26, 10, Palette.Wood);
-        c.FillRect(3, 14, 26, 10, Palette.WoodLight);
-        c.FillRect(3, 13, 26, 1, Palette.WoodDark);
-        c.FillRect(3, 23, 26, 1, Palette.Lighten(Palette.WoodLight, 0.25f));
-        c.FillRect(2, 25, 28, 1, Palette.Brass);
-        c.FillRect(3, 26, 26, 1, Palette.Gold);
+        c.FillRect(3, 9, 26, 14, Palette.WoodLight);
+        c.FillRect(3, 8, 26, 1, Palette.Wood);
+        c.FillRect(3, 22, 26, 1, Palette.Lighten(Palette.WoodLight, 0.25f));
+        c.FillRect(2, 24, 28, 1, Palette.Brass);
+        c.FillRect(3, 25, 26, 1, Palette.Gold);
         c.Outline(Palette.Ink);
         return c;
     }
@@ -383,13 +381,5 @@ public static class MainScreenArt
             _ => d,
         };
         return d + new Vector2(12.5f, 12.5f);
-    }
-
-    static PixelCanvas DrawFloorPlate()
-    {
-        var c = new PixelCanvas(14, 14);
-        c.FillRoundRect(1, 1, 12, 12, 3, Palette.WithAlpha(Palette.Ink, 200));
-        c.FillRect(3, 11, 8, 1, Palette.WithAlpha(Palette.InkSoft, 220));
-        return c;
     }
 }

@@ -1,0 +1,26 @@
+using System.Collections;
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>Takes the prepared museum into the game scene and opens the gauge and the navigation on its timeline.</summary>
+internal sealed class MainScreenDriver : ScriptBehaviour
+{
+    const float GaugeOpensAt = 2f;
+    const float NavigationAt = 5f;
+
+    protected override void Start()
+    {
+        SceneManager.LoadScene(GameSceneBuilder.Name);
+        StartCoroutine(Timeline());
+    }
+
+    IEnumerator Timeline()
+    {
+        yield return new WaitUntil(() => GameReference.Instance?.UI != null);
+        yield return new WaitForSeconds(GaugeOpensAt);
+        GameReference.Instance?.UI?.MoneyGauge.RunExpand(false, true);
+        yield return new WaitForSeconds(NavigationAt - GaugeOpensAt);
+        GameReference.Instance?.UI?.FadeinMoveFloor(false);
+    }
+}

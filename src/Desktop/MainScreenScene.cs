@@ -1,0 +1,57 @@
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>
+/// The main screen of a museum some way in, to look at everything it shows: the rooms beside and
+/// above the entrance are open (so the room arrows and floor labels come in), the ground floor is
+/// complete (the mini-map), a few fossils are completed (the status and item tabs with their
+/// badges), the purse holds gold, gems and items, and a light item burns (the running item info).
+/// After two seconds the money gauge opens on everything and stays open; after five the floor
+/// navigation comes back to full strength. "--frames 400" shows it all.
+///
+/// The museum lives in a store of its own, in a folder of the data folder emptied at every start,
+/// so the player's save state is never touched.
+/// </summary>
+internal static class MainScreenScene
+{
+    public const string Name = "MainScreen";
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        var store = PreferenceStore.Open(Path.Combine(Application.PersistentDataPath, Name));
+        store.DeleteAll();
+        Preferences.Store = store;
+        DataManager.RemoveInstance();
+        Prepare(DataManager.Instance);
+        DataManager.Status = DataManagerStatus.SUCCESS;
+
+        var driver = new GameObject("MainScreenDriver");
+        EngineObject.DontDestroyOnLoad(driver);
+        driver.AddComponent<MainScreenDriver>();
+    }
+
+    static void Prepare(DataManager dm)
+    {
+        var game = dm.Game;
+        game.TutorialId = 8;
+        game.UpdateLoginDate(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        game.IsVer1_2_0 = true;
+        game.IsVer1_4_0_First = true;
+        game.IsVer1_4_0_Update = true;
+        var museum = dm.Museum.Current!;
+        foreach (var display in museum.GetFloor(1)!.DisplayList) display.MakeStand();
+        foreach (int room in new[] { 2, 3, 4 }) museum.GetFloor(room)!.FirstDisplayDef!.MakeStand();
+        for (int i = 0; i < 3; i++) dm.Collection.AddCompCnt(1201, false);
+        dm.GoldAmount.Add(123_456, false);
+        dm.GemAmount.Add(42, false);
+        foreach (var (id, count) in new[] { (ItemId.BUS, 3), (ItemId.LIGHT, 1), (ItemId.DRINK, 12), (ItemId.RADAR, 2), (ItemId.CONTAINER, 5) })
+            dm.Player.GetItem(id)!.Number!.Add(count, false);
+        dm.Player.LightSecLeft.Value = 154f;
+        dm.Player.LightDispId.Value = 101;
+        dm.SaveEnable = true;
+        dm.Save(DataType.BASE);
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>How a generated limb ends.</summary>
+internal enum Foot { Claws, Hoof, Pillar, Hand, Bird }
