@@ -45,6 +45,21 @@ internal static class VisitorsScene
         var reference = SceneRegistries.AddGameReference();
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
         reference.Museum.GameObject.AddComponent<VisitorsDriver>();
+        AddViewMask();
+    }
+
+    // The world draws inside a mask; without the main screen, one covers the whole view and every floor.
+    static void AddViewMask()
+    {
+        var go = new GameObject("ViewMask");
+        go.Transform.LocalScale = new Vector3(360f / ToolkitArt.ScrollMaskSize, 640f / ToolkitArt.ScrollMaskSize, 1f);
+        var mask = go.AddComponent<SpriteMask>();
+        mask.Sprite = ToolkitArt.Load(ToolkitArt.ScrollMask);
+        mask.IsCustomRangeActive = true;
+        mask.BackSortingLayerId = SortingLayers.NameToId(nameof(SortingLayerName.Default));
+        mask.BackSortingOrder = short.MinValue;
+        mask.FrontSortingLayerId = SortingLayers.NameToId(nameof(SortingLayerName.Default2));
+        mask.FrontSortingOrder = short.MaxValue;
     }
 
     // Past the tutorial, with rooms 1 and 2 full of fossils.

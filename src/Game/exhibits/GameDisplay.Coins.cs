@@ -6,8 +6,6 @@ public partial class GameDisplay
 {
     readonly List<GameMoney> _goldList = new();
 
-    public IReadOnlyList<GameMoney> GoldList => _goldList;
-
     /// <summary>Three coins per relay cell of the stand, four for the largest stands.</summary>
     public int GoldCntLimit => (_stand?.RelayEtList.Count ?? 0) * (_dt?.StandType == StandType.TYPE_5 ? 4 : 3);
 

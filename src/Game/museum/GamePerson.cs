@@ -88,7 +88,6 @@ public partial class GamePerson : ObjectBase, IMuseumOrder
     public IReadOnlyList<PersonPattern> PatternList => _patternList;
     public PersonStatus Status => _status;
     public PersonDirection Direction => _direction;
-    public bool IsRun => _isRun;
 
     /// <summary>The tile the person stands on; while it walks, the goal of its route.</summary>
     public TilePos LastTilePos => _lastTilePos;

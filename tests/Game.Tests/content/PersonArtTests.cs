@@ -7,6 +7,13 @@ public sealed class PersonArtTests : IDisposable
 
     static readonly string[] Directions = { "Front", "Back", "Right", "Left" };
 
+    // What the tutorial, the opening and ending, the dig screen and the results play on the player's figures.
+    static readonly string[] Specials =
+    {
+        "FrontExplain01", "FrontWork01", "FrontSuccess01", "FrontFailure01", "FrontPanic01", "FrontMap01",
+        "FrontSpeech01", "FrontDiscontent01", "FrontThrow01", "FrontDig01", "FrontDig02",
+    };
+
     public static TheoryData<PersonType, int> Walkers()
     {
         var data = new TheoryData<PersonType, int>();
@@ -21,7 +28,7 @@ public sealed class PersonArtTests : IDisposable
         var set = PersonArt.Load(type, id)!;
         var prefix = GamePerson.GetAnimPrefix(type, id);
         var expected = Directions.SelectMany(d => new[] { $"{prefix}{d}Stay01", $"{prefix}{d}Walk01" }).ToList();
-        if (type == PersonType.MAIN) expected.AddRange(PersonArt.SpecialStates.Select(s => prefix + s));
+        if (type == PersonType.MAIN) expected.AddRange(Specials.Select(s => prefix + s));
         if (type is PersonType.DOG or PersonType.CAT) expected.Add(prefix + "Rest01");
         Assert.Equal(expected.Order(), set.States.Select(s => s.Name).Order());
         Assert.Equal(prefix + "FrontStay01", set.DefaultState!.Name);

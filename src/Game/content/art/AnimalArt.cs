@@ -38,26 +38,39 @@ public static class AnimalArt
         {
             var look = LookOf(type, id)!;
             var prefix = GamePerson.GetAnimPrefix(type, id);
-            GeneratedArt.RegisterAtlas(PersonArt.AtlasPath(type, id), packer => Fill(packer, look), pageSize: 256);
+            var set = PersonArt.SetName(type, id);
+            GeneratedArt.RegisterAtlas(PersonArt.AtlasPath(type, id), packer => Fill(packer, set, look), pageSize: 256);
             var (t, i) = (type, id);
             Resources.Register(PersonArt.AnimPath(type, id), () => BuildSet(Resources.Load<SpriteAtlas>(PersonArt.AtlasPath(t, i))!, prefix));
         }
     }
 
-    static void Fill(AtlasPacker packer, AnimalLook look)
+    static void Fill(AtlasPacker packer, string set, AnimalLook look)
     {
+        void Add(string name, Func<PixelCanvas> draw) => packer.Add(name, PersonArt.Drawn(set + "/" + name, draw), AnimalFigure.Pivot);
         foreach (var (word, facing) in PersonArt.Directions)
         {
-            packer.Add($"{word}Stand", AnimalFigure.Body(look, facing, 0, false), AnimalFigure.Pivot);
-            packer.Add($"{word}Blink", AnimalFigure.Body(look, facing, 0, true), AnimalFigure.Pivot);
-            for (int step = 1; step <= 3; step++) packer.Add($"{word}Walk{step}", AnimalFigure.Body(look, facing, step, false), AnimalFigure.Pivot);
+            var f = facing;
+            Add($"{word}Stand", () => AnimalFigure.Body(look, f, 0, false));
+            Add($"{word}Blink", () => AnimalFigure.Body(look, f, 0, true));
+            for (int step = 1; step <= 3; step++)
+            {
+                int s = step;
+                Add($"{word}Walk{s}", () => AnimalFigure.Body(look, f, s, false));
+            }
+            // Seen from behind the tail is part of the body.
+            if (facing == PersonFigure.Facing.Back) continue;
             for (int wag = 0; wag < 3; wag++)
-                if (AnimalFigure.Tail(look, facing, wag) is { } tail) packer.Add($"{word}Tail{wag}", tail, AnimalFigure.Pivot);
+            {
+                int w = wag;
+                Add($"{word}Tail{w}", () => AnimalFigure.Tail(look, f, w));
+            }
         }
         for (int breath = 0; breath < 2; breath++)
         {
-            packer.Add($"Rest{breath}", AnimalFigure.Rest(look, breath), AnimalFigure.Pivot);
-            packer.Add($"RestTail{breath}", AnimalFigure.RestTail(look, breath), AnimalFigure.Pivot);
+            int b = breath;
+            Add($"Rest{b}", () => AnimalFigure.Rest(look, b));
+            Add($"RestTail{b}", () => AnimalFigure.RestTail(look, b));
         }
     }
 

@@ -30,15 +30,10 @@ internal static class AnimalFigure
         return c;
     }
 
-    /// <summary>The tail alone, at one of three wag positions (0 to 2); none from behind, where the body carries it.</summary>
-    public static PixelCanvas? Tail(AnimalLook a, PersonFigure.Facing facing, int wag)
+    /// <summary>The tail alone, at one of three wag positions (0 to 2), seen from the front or a side; from behind the body carries it.</summary>
+    public static PixelCanvas Tail(AnimalLook a, PersonFigure.Facing facing, int wag)
     {
-        if (facing == PersonFigure.Facing.Back) return null;
-        if (facing == PersonFigure.Facing.Left)
-        {
-            var right = Tail(a, PersonFigure.Facing.Right, wag);
-            return right == null ? null : PersonFigure.Mirror(right);
-        }
+        if (facing == PersonFigure.Facing.Left) return PersonFigure.Mirror(Tail(a, PersonFigure.Facing.Right, wag));
         var c = new PixelCanvas(Width, Height);
         if (facing == PersonFigure.Facing.Front)
         {
@@ -70,7 +65,7 @@ internal static class AnimalFigure
         c.FillRect(hx + 5, hy, 3, 3, a.Belly);
         c.Set(hx + 7, hy + 2, Palette.Ink);
         c.FillRect(hx + 3, hy + 3, 2, 1, Palette.Ink);
-        Ears(c, a, hx, hy + 5, side: true);
+        Ears(c, a, hx, hy + 5);
         c.FillRect(hx + 4, Ground, 4, 1, a.Belly);
         c.Outline(Palette.Ink);
         return c;
@@ -120,7 +115,7 @@ internal static class AnimalFigure
         c.Set(hx + 5, hy + 4, Palette.Ink);
         if (blink) c.Set(hx + 5, hy + 3, Palette.Ink);
         if (a.Collar.A > 0) c.FillRect(hx, hy, 1, 3, a.Collar);
-        Ears(c, a, hx, hy + 5, side: true);
+        Ears(c, a, hx, hy + 5);
     }
 
     static void Front(PixelCanvas c, AnimalLook a, int step, bool blink)
@@ -199,17 +194,16 @@ internal static class AnimalFigure
         c.FillRect(x, y, 2, 1, paw);
     }
 
-    static void Ears(PixelCanvas c, AnimalLook a, int hx, int top, bool side)
+    // Seen from the side: one floppy ear, or both pointed ones.
+    static void Ears(PixelCanvas c, AnimalLook a, int hx, int top)
     {
         if (a.Ears == AnimalLook.EarShape.Floppy)
         {
             c.FillRect(hx + 1, top - 4, 2, 5, a.Marking);
+            return;
         }
-        else
-        {
-            Triangle(c, hx + 1, top, a.Coat, a.Belly);
-            if (side) Triangle(c, hx + 4, top, a.Coat, a.Belly);
-        }
+        Triangle(c, hx + 1, top, a.Coat, a.Belly);
+        Triangle(c, hx + 4, top, a.Coat, a.Belly);
     }
 
     // A three-wide, two-high pointed ear on row y.

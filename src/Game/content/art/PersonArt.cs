@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Build = PersonLook.Frame;
 using Cut = PersonLook.HairCut;
 using Legs = PersonLook.Legwear;
@@ -31,13 +32,6 @@ public static class PersonArt
 
     /// <summary>Seconds of one walk cycle at animation speed 1 (a tile takes 0.5 s at speed rate 1).</summary>
     public const float WalkCycle = 0.6f;
-
-    /// <summary>Names of the front special clips of the player's own figures, after the prefix.</summary>
-    public static readonly string[] SpecialStates =
-    {
-        "FrontExplain01", "FrontWork01", "FrontSuccess01", "FrontFailure01", "FrontPanic01", "FrontMap01",
-        "FrontSpeech01", "FrontDiscontent01", "FrontThrow01", "FrontDig01", "FrontDig02",
-    };
 
     static readonly Color32 SkinLight = Hex(0xF7D7BC), SkinFair = Hex(0xEFC19C), SkinMedium = Hex(0xD9A074),
         SkinTan = Hex(0xB87A50), SkinDeep = Hex(0x85573A);
@@ -166,15 +160,22 @@ public static class PersonArt
             var look = LookOf(type, id)!;
             var prefix = GamePerson.GetAnimPrefix(type, id);
             var frames = Frames(look, type == PersonType.MAIN);
+            var set = SetName(type, id);
             GeneratedArt.RegisterAtlas(AtlasPath(type, id), packer =>
             {
-                foreach (var (name, draw) in frames) packer.Add(name, draw(), PersonFigure.Pivot);
+                foreach (var (name, draw) in frames) packer.Add(name, Drawn(set + "/" + name, draw), PersonFigure.Pivot);
             }, pageSize: 512);
             var (t, i) = (type, id);
             Resources.Register(AnimPath(type, id), () => BuildSet(Resources.Load<SpriteAtlas>(AtlasPath(t, i))!, prefix, t == PersonType.MAIN));
         }
         AnimalArt.Register();
     }
+
+    // Frames are the same every time they are drawn; each host packs them again but draws them once per process.
+    static readonly ConcurrentDictionary<string, PixelCanvas> DrawnFrames = new(StringComparer.Ordinal);
+
+    /// <summary>The frame under <paramref name="key"/>, drawn on first use; callers only read it.</summary>
+    internal static PixelCanvas Drawn(string key, Func<PixelCanvas> draw) => DrawnFrames.GetOrAdd(key, _ => draw());
 
     // A soft dark oval, darker in the middle.
     static PixelCanvas Shadow(int width)
