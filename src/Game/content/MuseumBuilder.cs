@@ -73,14 +73,6 @@ public static class MuseumBuilder
         return go.GetComponent<GamePlayer>()!;
     }
 
-    // The world draws only inside the view; the main screen's masks take this over.
-    static void AddWorldMask(Transform root)
-    {
-        var mask = ControlParts.Child(root, "WorldMask").AddComponent<SpriteMask>();
-        mask.Sprite = ShellArt.Load(ShellArt.Cover);
-        mask.Transform.LocalScale = new Vector3(180f, 320f, 1f);
-    }
-
     static GameMuseumRoom BuildRoom(Transform floorTf, int id, int floor, float x)
     {
         var go = ControlParts.Child(floorTf, "Room" + id, new Vector3(x, 0f, 0f));
