@@ -283,9 +283,13 @@ public class FossilData : InfoData, IOwnTargetSave
         // The very first dig of the game yields part 1.
         if (DataManager.Instance.Collection.GetPartCntAll() <= 0 && _partList.Count > 0)
         {
+            // Only a part not owned moves: an owned one must never count as new.
             var first = _partList[0];
-            notOwnList.Remove(first);
-            notOwnList.Insert(0, first);
+            if (!first.IsOwn)
+            {
+                notOwnList.Remove(first);
+                notOwnList.Insert(0, first);
+            }
         }
     }
 
