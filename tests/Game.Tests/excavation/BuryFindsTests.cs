@@ -122,7 +122,9 @@ public sealed class BuryFindsTests : IDisposable
     [Fact]
     public void A_piece_is_buried_only_when_this_dig_cannot_complete_the_fossil()
     {
-        // Digs of 1401 yield pieces of 1402 every time until the collection of 1402 is complete.
+        // Digs of 1401 yield pieces of 1402 every time until the collection of 1402 is complete
+        // (with every draw at its lowest, the piece's chance always hits).
+        f.FixRandom(0f);
         var display = f.Display(1401);
         var fossil = display.Own!.Target!;
         Dialog.InitResearch(display, null);
