@@ -25,6 +25,7 @@ MainScreenScene.Register();
 DigScene.Register();
 VisitorsScene.Register();
 FossilScene.Register();
+ItemScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {

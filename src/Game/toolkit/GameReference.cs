@@ -37,6 +37,10 @@ public class GameReference : BaseReference<GameReference>
     public GameResearchDialog? ResearchDialog;
     /// <summary>The close-up of one display, in the scene for the whole game.</summary>
     public GameDisplayStatusDialog? DisplayStatusDialog;
+    /// <summary>The light colours of the room on screen.</summary>
+    public GameLightDialog? LightDialog;
+    /// <summary>The display chooser of the light item.</summary>
+    public GameLightItemDialog? LightItemDialog;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;

@@ -46,8 +46,9 @@ public sealed class GameReferenceTests : IDisposable
         Assert.False(d.GameObject.ActiveSelf);
         Assert.Same(Resources.Load<GameObject>(e.Template)!.GetComponent(e.Type)!.GetType(), d.GetType());
 
-        // It opens and closes with its animation.
-        d.Show(true);
+        // It opens and closes with its animation; the item detail opens for an item.
+        if (d is GameItemDetailDialog detail) detail.Show(DataManager.Instance.Player.GetItem(ItemId.BUS), true);
+        else d.Show(true);
         f.Host.StepFor(1f);
         d.Hide(true);
         f.Host.StepFor(1f);

@@ -1,0 +1,51 @@
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>
+/// The item and collection dialogs over a museum some way in, one after the other: the item shop
+/// (with a level-up balloon on the rows whose next level the gems can pay), the bus ticket's
+/// detail over it, then the collection book on a page of a complete fossil. The museum lives in
+/// a folder of its own in the data folder, emptied at every start. A screenshot after
+/// "--frames 200" shows the shop, after 420 the detail and after 800 the book.
+/// </summary>
+internal static class ItemScene
+{
+    public const string Name = "items";
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        var store = PreferenceStore.Open(Path.Combine(Application.PersistentDataPath, Name));
+        store.DeleteAll();
+        Preferences.Store = store;
+        DataManager.RemoveInstance();
+        Prepare(DataManager.Instance);
+        DataManager.Status = DataManagerStatus.SUCCESS;
+
+        var driver = new GameObject("ItemSceneDriver");
+        EngineObject.DontDestroyOnLoad(driver);
+        driver.AddComponent<ItemSceneDriver>();
+    }
+
+    static void Prepare(DataManager dm)
+    {
+        var game = dm.Game;
+        game.TutorialId = 8;
+        game.UpdateLoginDate(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        game.IsVer1_2_0 = true;
+        game.IsVer1_4_0_First = true;
+        game.IsVer1_4_0_Update = true;
+        var museum = dm.Museum.Current!;
+        foreach (var display in museum.GetFloor(1)!.DisplayList) display.MakeStand();
+        dm.Collection.AddCompCnt(1101, false);
+        dm.Collection.AddCompCnt(1102, false);
+        dm.GoldAmount.Add(123_456, false);
+        dm.GemAmount.Add(75, false);
+        foreach (var (id, count) in new[] { (ItemId.BUS, 3), (ItemId.LIGHT, 2), (ItemId.DRINK, 12), (ItemId.RADAR, 2), (ItemId.CONTAINER, 5) })
+            dm.Player.GetItem(id)!.Number!.Add(count, false);
+        dm.SaveEnable = true;
+        dm.Save(DataType.BASE);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Collections;
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>Takes the prepared museum into the game scene and opens the item and collection dialogs on its timeline.</summary>
+internal sealed class ItemSceneDriver : ScriptBehaviour
+{
+    protected override void Start()
+    {
+        SceneManager.LoadScene(GameSceneBuilder.Name);
+        StartCoroutine(Timeline());
+    }
+
+    IEnumerator Timeline()
+    {
+        yield return new WaitUntil(() => GameReference.Instance?.UI != null);
+        var reference = GameReference.Instance!;
+        yield return new WaitForSeconds(1.5f);
+        var shop = reference.GetShopDialog(true)!;
+        shop.Show(ItemUseType.MUSEUM, true);
+        yield return new WaitForSeconds(3.5f);
+        shop.GetItemPart((int)ItemId.BUS)?.OnShowDetail();
+        yield return new WaitForSeconds(3.5f);
+        reference.GetItemDetailDialog(false)?.OnClose();
+        shop.OnClose();
+        yield return new WaitForSeconds(1f);
+        reference.GetCollectionDialog(true)?.Show(true);
+    }
+}
