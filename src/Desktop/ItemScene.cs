@@ -5,7 +5,7 @@ namespace Stratum.Desktop;
 /// <summary>
 /// The item and collection dialogs over a museum some way in, one after the other: the item shop
 /// (with a level-up balloon on the rows whose next level the gems can pay), the bus ticket's
-/// detail over it, then the collection book on a page of a complete fossil. The museum lives in
+/// detail over it, then the collection book on a page of a complete fossil, turning to the next pages. The museum lives in
 /// a folder of its own in the data folder, emptied at every start. A screenshot after
 /// "--frames 200" shows the shop, after 420 the detail and after 800 the book.
 /// </summary>
@@ -37,10 +37,18 @@ internal static class ItemScene
         game.IsVer1_2_0 = true;
         game.IsVer1_4_0_First = true;
         game.IsVer1_4_0_Update = true;
+        game.IsRated = true;
         var museum = dm.Museum.Current!;
         foreach (var display in museum.GetFloor(1)!.DisplayList) display.MakeStand();
-        dm.Collection.AddCompCnt(1101, false);
-        dm.Collection.AddCompCnt(1102, false);
+        // The book's first page holds a complete fossil, its third one dug half way.
+        foreach (var (id, share) in new[] { (1101, 1f), (1102, 1f), (1103, 0.5f), (1201, 1f), (1305, 1f) })
+        {
+            var fossil = dm.Collection.Add(id, false).Target!;
+            int parts = (int)MathF.Ceiling(fossil.PartList.Count * share);
+            foreach (var part in fossil.PartList.Take(parts)) dm.Collection.AddPartCnt(id, part.Id, false);
+            dm.Collection.AddPlayCnt(id, 3, (int)(share * 100f), false);
+            if (share >= 1f) dm.Collection.AddCompCnt(id, false);
+        }
         dm.GoldAmount.Add(123_456, false);
         dm.GemAmount.Add(75, false);
         foreach (var (id, count) in new[] { (ItemId.BUS, 3), (ItemId.LIGHT, 2), (ItemId.DRINK, 12), (ItemId.RADAR, 2), (ItemId.CONTAINER, 5) })

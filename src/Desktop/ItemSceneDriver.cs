@@ -25,6 +25,11 @@ internal sealed class ItemSceneDriver : ScriptBehaviour
         reference.GetItemDetailDialog(false)?.OnClose();
         shop.OnClose();
         yield return new WaitForSeconds(1f);
-        reference.GetCollectionDialog(true)?.Show(true);
+        var book = reference.GetCollectionDialog(true)!;
+        book.Show(true);
+        yield return new WaitForSeconds(3f);
+        book.RunNext();
+        yield return new WaitForSeconds(2f);
+        book.RunNext();
     }
 }

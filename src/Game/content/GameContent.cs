@@ -19,6 +19,7 @@ public static class GameContent
         ToolkitArt.Register();
         MainScreenArt.Register();
         GroupTextArt.Register();
+        CollectionArt.Register();
         PersonArt.Register();
         EmoteArt.Register();
         GameMaterials.Register();
