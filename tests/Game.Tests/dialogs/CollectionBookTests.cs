@@ -9,6 +9,8 @@ public sealed class CollectionBookTests : IDisposable
 
     GameCollectionDialog Open(Action<DataManager>? prepare = null)
     {
+        // The plain fonts hide a name's unread letters as "?"; the CJK ones cover them.
+        Localization.CurrentLanguage = Localization.English;
         f.StartRevealed(prepare);
         var book = Reference.GetCollectionDialog(true)!;
         book.Show(true);

@@ -3,6 +3,9 @@ public sealed class GameReferenceTests : IDisposable
     readonly DialogFixture f = new();
     readonly GameReference reference = SceneRegistries.AddGameReference();
 
+    // The dialogs' texts draw with the scene's fonts, in whatever language a test left set.
+    public GameReferenceTests() => SceneRegistries.AddGameResource();
+
     public void Dispose() => f.Dispose();
 
     sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template);
