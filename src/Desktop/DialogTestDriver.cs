@@ -31,6 +31,8 @@ internal sealed class DialogTestDriver : ScriptBehaviour
         r => r.GetEndingDialog(true),
         r => Opened(r.RewardDialog ??= GameRewardDialog.Create(r.RootContents!), d => d.ShowVisitor(12, false, true)),
         r => Opened(r.AdDialog ??= GameAdDialog.Create(r.RootContents!), d => d.Show(true)),
+        r => Opened(r.PauseDialog ??= GamePauseDialog.Create(r.RootContents!), d => d.Show(true)),
+        r => Opened(r.PresentDialog ??= GameInfoDialog.Create(r.RootContents!), d => d.Show(InfoDialogType.FIRST, true)),
     };
 
     // The dialogs that need more than a plain show to open.
