@@ -74,6 +74,23 @@ public sealed class RewardDialogTests : IDisposable
     }
 
     [Fact]
+    public void Upgraded_stamina_comes_without_a_video_and_restarts_only_the_interstitial_cycle()
+    {
+        Start(true, Video.Offline);
+        Dialog.ShowDig(30, false, false);
+        Dialog.OnReward();
+        f.Host.StepFor(1f);
+
+        Assert.False(Dialog.Visible);
+        Assert.True(Dialog.IsReward);
+        Assert.Contains("back2", f.T.Log.Messages);
+        Assert.Equal(0, Dm.IntersAdsTime.Count);
+        Assert.True(Dm.RewardAdsTime.Enable);
+        Assert.Equal(GameRewardDialog.REWARD_VISITOR_RUN_SEC, Dm.RewardAdsTime.SecLeftLimit);
+        Assert.DoesNotContain("Show video ad", f.T.Log.Messages);
+    }
+
+    [Fact]
     public void The_item_shop_route_never_shows_the_dialog_and_opens_the_roulette_after_the_video()
     {
         Start(false, Video.Removed);
