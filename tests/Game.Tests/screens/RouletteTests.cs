@@ -116,6 +116,26 @@ public sealed class RouletteTests : IDisposable
         Assert.Null(MainScreenFixture.Reference.GetRouletteDialog(false));
     }
 
+    // The daily form shows its title and stamps the login date with the prize; the reward form neither.
+    [Theory]
+    [InlineData(RouletteType.DAILY, true)]
+    [InlineData(RouletteType.REWARD, false)]
+    public void Only_the_daily_form_shows_the_title_and_stamps_the_login_date(RouletteType type, bool daily)
+    {
+        f.StartRevealed();
+        var roulette = MainScreenFixture.Reference.GetRouletteDialog(true)!;
+        var login = MainScreenFixture.Dm.Game.LoginDate;
+        roulette.Show(type, true);
+        Assert.Equal(daily, roulette._titleObj.GameObject.ActiveSelf);
+
+        f.Host.StepFor(1.7f);
+        roulette.OnStop();
+        f.Host.StepFor(3f);
+
+        Assert.True(roulette.IsReceive);
+        Assert.Equal(daily, MainScreenFixture.Dm.Game.LoginDate != login);
+    }
+
     [Fact]
     public void Showing_an_open_roulette_again_changes_nothing()
     {
