@@ -107,7 +107,7 @@ public class GameItemButton : WorldButton
                 if (number.Use(1))
                 {
                     used = true;
-                    RunBus(_itemDt.Value, () => reference?.UI?.ShowTab2(true));
+                    reference?.Museum?.RunFadeinBus(_itemDt.Value, () => reference.UI?.ShowTab2(true));
                     Save();
                     Appeal(true, null);
                 }
@@ -125,7 +125,7 @@ public class GameItemButton : WorldButton
                 {
                     used = true;
                     research!.BlockGroup.ItemRuningCnt++;
-                    research.BlockGroup.UseDrink(_itemDt.Value, () => DigEnd(research));
+                    research.OnRewardSuccess(_itemDt.Value, () => DigEnd(research));
                     Save();
                     Appeal(true, null);
                 }
@@ -183,9 +183,6 @@ public class GameItemButton : WorldButton
         if (used) AfterUse();
         AppealOffsetPosition = Vector2.Zero;
     }
-
-    // Stand-in until the museum's bus arrives.
-    static void RunBus(int cnt, Action onComplete) => onComplete();
 
     void Save()
     {

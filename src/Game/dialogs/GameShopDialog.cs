@@ -130,13 +130,14 @@ public class GameShopDialog : GameFrameDialog
     public void OnRoulette()
     {
         if (DataManager.Instance.Game.GetRouletteSecLeft() > 0) return;
-        RunRouletteReward();
+        if (GameReference.Instance?.RewardDialog is { } reward)
+        {
+            reward.Type = RewardType.ROULETTE;
+            reward.OnReward();
+        }
         UpdateAdsView();
         if (_rouletteBtn != null) _rouletteBtn.SoundStatus = ButtonSoundStatus.CLICK;
     }
-
-    // Stand-in until the reward dialog's roulette reward arrives.
-    static void RunRouletteReward() { }
 
     public void OnClose() => Hide(true, () => GameReference.Instance?.RemoveShopDialog());
 

@@ -121,6 +121,7 @@ public sealed class ItemShopTests : IDisposable
 
         btn.OnUse();
 
+        Assert.True(MainScreenFixture.Museum.IsBus);
         Assert.Equal(1, Item(ItemId.BUS).Number!.Amount);
         Assert.Equal(saves + 1, f.Saves);
         Assert.Equal(Vector2.Zero, btn.AppealOffsetPosition);
@@ -268,6 +269,22 @@ public sealed class ItemShopTests : IDisposable
         f.Host.StepFor(0.2f);
         Assert.False(shop._rouletteBtn.BtnEnable);
         Assert.Equal("00:00", shop._rouletteTimeTxt!.Text);
+    }
+
+    [Fact]
+    public void The_roulette_button_asks_the_reward_dialog_for_a_spin_only_once_rested()
+    {
+        f.StartRevealed();
+        var reward = Reference.RewardDialog!;
+        DataManager.Instance.Game.UpdateRouletteDate(DataManager.Instance.Network.UtcDateNow);
+        var shop = OpenShop(ItemUseType.MUSEUM);
+
+        shop.OnRoulette();
+        Assert.Equal(RewardType.VISITOR, reward.Type);
+
+        DataManager.Instance.Game.UpdateRouletteDate(DateTime.MinValue);
+        shop.OnRoulette();
+        Assert.Equal(RewardType.ROULETTE, reward.Type);
     }
 
     [Theory]
