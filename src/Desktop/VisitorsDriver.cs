@@ -6,7 +6,7 @@ namespace Stratum.Desktop;
 /// <summary>
 /// Keeps the visitors scene lively: a walk-in visitor is queued every 1.5 s while fewer than a
 /// dozen walk the museum, and a dog and a cat pass by in the first seconds rather than after the
-/// museum's five minutes.
+/// museum's five minutes. After a few seconds a bus brings a class of children.
 /// </summary>
 internal sealed class VisitorsDriver : ScriptBehaviour
 {
@@ -19,6 +19,13 @@ internal sealed class VisitorsDriver : ScriptBehaviour
         _museum = GetComponent<GameMuseum>();
         StartCoroutine(QueueVisitors());
         StartCoroutine(SendAnimals());
+        StartCoroutine(SendBus());
+    }
+
+    IEnumerator SendBus()
+    {
+        yield return new WaitForSeconds(4f);
+        if (_museum is { IsBus: false }) _museum.RunFadeinBus(6, null);
     }
 
     IEnumerator QueueVisitors()

@@ -15,6 +15,7 @@ public static class GameContent
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
+        BusArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
@@ -31,6 +32,7 @@ public static class GameContent
         Resources.RegisterTemplate(GameAnimal.AnimalTemplatePath, GameAnimal.BuildTemplate);
         Resources.RegisterTemplate(GamePlayer.PlayerTemplatePath, GamePlayer.BuildPlayerTemplate);
         Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
+        Resources.RegisterTemplate(GameBus.TemplatePath, GameBus.BuildTemplate);
         RegisterResearchTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);

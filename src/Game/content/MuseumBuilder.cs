@@ -58,6 +58,7 @@ public static class MuseumBuilder
         tile._length = new TilePos(MuseumMaster.FLOOR_COLUMNS, 5);
         museum._floorTile = tile;
         AddEntrance(museum, museum._f0Tf);
+        AddBus(museum, museum._f0Tf);
         museum._player = AddPlayer(root);
         var street = ControlParts.Child(museum._f0Tf, "Street", new Vector3(0f, -430f, 0f)).AddComponent<SpriteRenderer>();
         street.Sprite = Resources.Load<Sprite>(RoomArt.StreetPath);
@@ -198,6 +199,18 @@ public static class MuseumBuilder
             if (f > 0) root._downRoom = r[(f - 1) * 3];
         }
     }
+
+    // The bus waits on the street's kerb in front of the grounds, hidden until it is sent for.
+    static void AddBus(GameMuseum museum, Transform floor0)
+    {
+        var bus = EngineObject.Instantiate(Resources.Load<GameObject>(GameBus.TemplatePath)!, floor0).GetComponent<GameBus>()!;
+        bus.GameObject.Name = "Bus";
+        bus.Transform.LocalPosition = new Vector3(GameBus.WaitX, BusKerbY, 0f);
+        museum._bus = bus;
+    }
+
+    /// <summary>The bus's wheels stand just inside the street's top edge.</summary>
+    public const float BusKerbY = -440f;
 
     // The portico over the front door and the door itself, which opens and stands open.
     static void AddEntrance(GameMuseum museum, Transform floor0)

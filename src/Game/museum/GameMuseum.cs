@@ -86,6 +86,7 @@ public partial class GameMuseum : ObjectBase
         GamePerson.OnDisplay += OnPersonDisplay;
         GameDialog.OnShowComplete += OnDialogShowComplete;
         GameDialog.OnHideComplete += OnDialogHideComplete;
+        BindBusButton(true);
         SetTilePart();
         foreach (var room in _floorList) room.Init(this);
         RunLightItem();
@@ -407,5 +408,6 @@ public partial class GameMuseum : ObjectBase
         GamePerson.OnDisplay -= OnPersonDisplay;
         GameDialog.OnShowComplete -= OnDialogShowComplete;
         GameDialog.OnHideComplete -= OnDialogHideComplete;
+        BindBusButton(false);
     }
 }
