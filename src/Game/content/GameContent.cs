@@ -16,6 +16,7 @@ public static class GameContent
         RoomArt.Register();
         MuseumArt.Register();
         BusArt.Register();
+        CleanerArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
@@ -33,6 +34,7 @@ public static class GameContent
         Resources.RegisterTemplate(GamePlayer.PlayerTemplatePath, GamePlayer.BuildPlayerTemplate);
         Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
         Resources.RegisterTemplate(GameBus.TemplatePath, GameBus.BuildTemplate);
+        Resources.RegisterTemplate(GameCleaner.TemplatePath, GameCleaner.BuildTemplate);
         RegisterResearchTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);

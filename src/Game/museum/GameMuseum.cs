@@ -23,8 +23,6 @@ public partial class GameMuseum : ObjectBase
     const int CatEvery = 6;
     const float RevealDelay = 0.4f;
     const float CoverFadeSeconds = 1f;
-    /// <summary>The tween id of the cleaning robots, paused and played with the world.</summary>
-    public const string CleanerTweenId = "Cleaner";
 
     // Set in the scene.
     public List<GameMuseumRoom> _floorList = new();
@@ -338,7 +336,7 @@ public partial class GameMuseum : ObjectBase
     {
         foreach (var room in _floorList) room.Pause();
         Tweening.Pause(GameMoney.ID_TWEEN);
-        Tweening.Pause(CleanerTweenId);
+        Tweening.Pause(GameCleaner.ID_TWEEN);
         Tweening.Pause(GamePerson.ID_TWEEN);
         Enabled = false;
     }
@@ -347,7 +345,7 @@ public partial class GameMuseum : ObjectBase
     {
         foreach (var room in _floorList) room.Resume();
         Tweening.Play(GameMoney.ID_TWEEN);
-        Tweening.Play(CleanerTweenId);
+        Tweening.Play(GameCleaner.ID_TWEEN);
         Tweening.Play(GamePerson.ID_TWEEN);
         Enabled = true;
     }

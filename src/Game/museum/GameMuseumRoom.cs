@@ -245,6 +245,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         _tile?.UpdatePart();
         UpdateNewestDisplay();
         UpdateView(true);
+        Cleaner?.RunRetry();
         foreach (var person in PersonList) person.RunRetry();
     }
 
@@ -325,6 +326,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     {
         _isShowMoveContents = false;
         if (isBg) Hide(false);
+        Cleaner?.HideContent();
         for (int i = PersonList.Count - 1; i >= 0; i--)
         {
             var person = PersonList[i];
@@ -348,6 +350,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         if (!_isInit) return;
         _isShowMoveContents = true;
         Show(false);
+        Cleaner?.RestoreContent();
         for (int i = PersonList.Count - 1; i >= 0; i--)
         {
             var person = PersonList[i];
@@ -367,6 +370,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     public override void Pause()
     {
         if (_isPause) return;
+        Cleaner?.Pause();
         for (int i = PersonList.Count - 1; i >= 0; i--) PersonList[i].Pause();
         if (MoneyList != null)
             for (int i = MoneyList.Count - 1; i >= 0; i--) MoneyList[i].Pause();
@@ -377,6 +381,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     public override void Resume()
     {
         if (!_isPause) return;
+        Cleaner?.Resume();
         for (int i = PersonList.Count - 1; i >= 0; i--) PersonList[i].Resume();
         if (MoneyList != null)
             for (int i = MoneyList.Count - 1; i >= 0; i--) MoneyList[i].Resume();
