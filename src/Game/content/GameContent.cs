@@ -17,6 +17,7 @@ public static class GameContent
         MuseumArt.Register();
         BusArt.Register();
         CleanerArt.Register();
+        BreakArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
@@ -35,6 +36,7 @@ public static class GameContent
         Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
         Resources.RegisterTemplate(GameBus.TemplatePath, GameBus.BuildTemplate);
         Resources.RegisterTemplate(GameCleaner.TemplatePath, GameCleaner.BuildTemplate);
+        Resources.RegisterTemplate(GameDust.TemplatePath, GameDust.BuildTemplate);
         RegisterResearchTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);

@@ -103,6 +103,7 @@ public static class MuseumBuilder
             room._displayList.Add(display);
         }
         AddPartitions(room, go.Transform);
+        AddBreaks(room, go.Transform);
         AddLights(go.Transform);
         go.SetActive(true);
         return room;
@@ -158,6 +159,51 @@ public static class MuseumBuilder
         room._partitionList.Add(pt);
         return pt;
     }
+
+    // Boarded stretches of the back wall that break open as the room's displays are released;
+    // in the entrance hall the tutorial breaks the boards across the foot of the stairs.
+    static void AddBreaks(GameMuseumRoom room, Transform parent)
+    {
+        int b = room.Id * 100;
+        bool isSmall = room.Id == 7;
+        room._break = BreakGroup(parent, "Break", new[] { (-80f, BreakWallY, isSmall ? b + 1 : b + 3), (80f, BreakWallY, isSmall ? b + 1 : b + 5) }, 0.45f);
+        if (room.Id == 1) room._tutorialBreak = BreakGroup(parent, "TutorialBreak", new[] { (0f, BreakWallY - 4f, 1), (0f, BreakWallY + 22f, 2) }, 0.5f);
+    }
+
+    static GameMuseumBreak BreakGroup(Transform parent, string name, (float X, float Y, int Level)[] pieces, float scale)
+    {
+        var go = ControlParts.Child(parent, name);
+        go.SetActive(false);
+        var group = go.AddComponent<GameMuseumBreak>();
+        group._defMat = Material.DefaultSprite;
+        group._fadeMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.BreakFade));
+        var overlay = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay));
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var pieceGo = ControlParts.Child(go.Transform, name + "Part" + (i + 1), new Vector3(pieces[i].X, pieces[i].Y, 0f));
+            pieceGo.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            var part = pieceGo.AddComponent<GameMuseumBreakPart>();
+            part._level = pieces[i].Level;
+            ControlParts.Child(pieceGo.Transform, "before").AddComponent<SpriteRenderer>().Sprite = BreakArt.Load(BreakArt.Boards);
+            var after = ControlParts.Child(pieceGo.Transform, "after");
+            after.AddComponent<SpriteRenderer>().Sprite = BreakArt.Load(BreakArt.Open);
+            var glow = ControlParts.Child(after.Transform, "Glow").AddComponent<SpriteRenderer>();
+            glow.Sprite = BreakArt.Load(BreakArt.Glow);
+            glow.SharedMaterial = overlay;
+            glow.SortingOrder = 1;
+            foreach (var r in pieceGo.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += BreakOrder;
+            var dust = EngineObject.Instantiate(Resources.Load<GameObject>(GameDust.TemplatePath)!, pieceGo.Transform);
+            dust.Name = "Dust";
+            dust.Transform.LocalPosition = new Vector3(0f, 8f, 0f);
+            group._partList.Add(part);
+        }
+        go.SetActive(true);
+        return group;
+    }
+
+    // The foot of the back wall, and the wall's pieces just over its paint.
+    const float BreakWallY = 158f;
+    const int BreakOrder = 1;
 
     // Two lamps on the back wall and the warm wash they throw over the hall.
     static void AddLights(Transform parent)
