@@ -255,8 +255,8 @@ public static class MuseumBuilder
         museum._bus = bus;
     }
 
-    /// <summary>The bus's wheels stand just inside the street's top edge.</summary>
-    public const float BusKerbY = -440f;
+    /// <summary>The bus stands at the street's top edge, where it stays clear of the main screen's tab bar.</summary>
+    public const float BusKerbY = -428f;
 
     // The portico over the front door and the door itself, which opens and stands open.
     static void AddEntrance(GameMuseum museum, Transform floor0)
