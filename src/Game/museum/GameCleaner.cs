@@ -148,9 +148,9 @@ public class GameCleaner : ObjectBase, IMuseumOrder
             BuildTour();
         }
         var display = CurrentDisplay;
-        if (display == null)
+        if (display == null || display.Stand?.CleanerTileList is not { Count: >= 2 })
         {
-            // A room with no made display yet: look again a little later.
+            // No made display yet, or one not yet on the grid: look again a little later.
             _tw = Tweening.DelayedCall(RetryWait, OnRunClean, ignoreTimeScale: false).SetId(ID_TWEEN).SetTarget(this);
             return;
         }
