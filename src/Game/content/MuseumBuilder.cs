@@ -177,7 +177,7 @@ public static class MuseumBuilder
         var group = go.AddComponent<GameMuseumBreak>();
         group._defMat = Material.DefaultSprite;
         group._fadeMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.BreakFade));
-        var overlay = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay));
+        var overlay = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay))!;
         for (int i = 0; i < pieces.Length; i++)
         {
             var pieceGo = ControlParts.Child(go.Transform, name + "Part" + (i + 1), new Vector3(pieces[i].X, pieces[i].Y, 0f));

@@ -152,8 +152,8 @@ public class GameMuseumBreakPart : ObjectBase
 
     public void SetFadeMaterial()
     {
-        foreach (var et in _beforeList) et.Renderer.SharedMaterial = _beforeMat;
-        foreach (var et in _afterList) et.Renderer.SharedMaterial = _afterMat;
+        foreach (var et in _beforeList) et.Renderer.SharedMaterial = _beforeMat ?? et.MaterialDef;
+        foreach (var et in _afterList) et.Renderer.SharedMaterial = _afterMat ?? et.MaterialDef;
     }
 
     public void SetDefMaterial()
