@@ -80,8 +80,16 @@ public class GameItemDetailDialog : GameFrameDialog
         _isControl = true;
     }
 
-    /// <summary>Shows the item last shown again.</summary>
-    public override void Show(bool isAnim) => Show(_dt, isAnim);
+    /// <summary>Shows the item last shown again; before any item it refuses.</summary>
+    public override void Show(bool isAnim)
+    {
+        if (_dt == null)
+        {
+            Debug.LogException(new InvalidOperationException("GameItemDetailDialog: Show (ItemData dt, bool isAnim)を利用してください。"));
+            return;
+        }
+        Show(_dt, isAnim);
+    }
 
     public void OnShow(int itemId)
     {

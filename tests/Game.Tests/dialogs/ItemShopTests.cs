@@ -90,10 +90,14 @@ public sealed class ItemShopTests : IDisposable
         research.BlockGroup.IsRadarUsed = true;
         research.IsContainer = true;
         research.BlockGroup.ItemRuningCnt = 1;
+        MainScreenFixture.Museum.RunFadeinBus(1, null);
         var shop = OpenShop(ItemUseType.MUSEUM);
-        var light = shop.GetItemPart((int)ItemId.LIGHT)!.ItemButton!;
-        Assert.False(light.BtnEnable);
-        Assert.True(light._checkRdr!.GameObject.ActiveSelf);
+        foreach (var id in new[] { ItemId.BUS, ItemId.LIGHT })
+        {
+            var btn = shop.GetItemPart((int)id)!.ItemButton!;
+            Assert.False(btn.BtnEnable);
+            Assert.True(btn._checkRdr!.GameObject.ActiveSelf);
+        }
 
         shop.UpdateView(ItemUseType.DIG);
         foreach (var (id, check) in new[] { (ItemId.DRINK, false), (ItemId.OIL, false), (ItemId.RADAR, true), (ItemId.CONTAINER, true) })
@@ -215,6 +219,11 @@ public sealed class ItemShopTests : IDisposable
         f.Host.StepFor(1f);
         Assert.Null(Reference.GetItemDetailDialog(false));
         Give(id, 8);
+
+        // A new detail has no item to show again.
+        Reference.GetItemDetailDialog(true)!.Show(true);
+        Assert.False(Reference.GetItemDetailDialog(false)!.Visible);
+        Assert.Contains(f.T.Log.Messages, m => m.Contains("Show (ItemData dt, bool isAnim)を利用してください。"));
     }
 
     [Fact]
