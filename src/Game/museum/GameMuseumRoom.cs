@@ -97,6 +97,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         Data = DataManager.Instance.Museum.Current?.GetFloor(Id);
         PersonList = new List<GamePerson>();
         MoneyList = new List<GameMoney>();
+        _quadTreeMoneyList = NewMoneyTree();
 
         if (_tile != null)
         {
@@ -127,6 +128,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         {
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
         }
+        if (Data != null) RestoreGolds(Data.GetMoneyEtList());
 
         // Real time, so a slowed or stopped game still draws its walkers in order.
         _orderTw = Tweening.DelayedCall(OrderInterval, RefreshOrder, ignoreTimeScale: true).SetLoops(-1).SetTarget(this);
