@@ -122,8 +122,11 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
         {
             ReleaseAnim();
             AnimFloat(time - JumpSeconds);
+            return;
         }
-        else jump.Goto(time);
+        // A jump cut short by the room leaving the screen still floats where it would have landed.
+        _floatBaseY = Transform.LocalPosition.Y + offset.Y;
+        jump.Goto(time);
     }
 
     void AnimFloat(float time)
@@ -173,6 +176,8 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
     public void HideContent()
     {
         ReleaseAnim();
+        // The glow of a coin off screen need not keep turning.
+        _light?.Hide(false);
         if (_animator != null) _animator.Enabled = false;
         foreach (var r in _rdrList)
             if (r.IsAlive()) r.Enabled = false;
