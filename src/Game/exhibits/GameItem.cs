@@ -107,6 +107,7 @@ public class GameItem : GameMoney
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (_iconRdr.IsAlive() && _iconRdr.Sprite == _iconSpr) _iconRdr.DestroySprite();
     }
 
