@@ -42,6 +42,23 @@ public sealed class GameItemTests : IDisposable
         Assert.Equal(0, (int)item.ItemId);
     }
 
+    [Fact]
+    public void An_appeal_on_the_spot_still_grows_for_a_fifth_of_a_second_before_it_wiggles()
+    {
+        var item = GameItem.Create(0, ItemId.LIGHT, Overlay)!;
+        item.Transform.Position = new Vector3(5f, 5f, 0f);
+        var end = new Vector2(item.Transform.LocalPosition.X, item.Transform.LocalPosition.Y);
+        item.RunAppeal(end, false, null);
+        Assert.Equal((MoneyStatus.MOVING, false), (item.Status, item.CanTap));
+
+        f.Host.StepFor(0.15f);
+        Assert.InRange(item.Transform.LocalScale.X, 0.6f, 0.99f);
+        Assert.Equal(0f, item.Transform.LocalRotationZ);
+        f.Host.StepFor(0.15f);
+        Assert.Equal(1f, item.Transform.LocalScale.X, 3);
+        Assert.NotEqual(0f, item.Transform.LocalRotationZ);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
