@@ -62,16 +62,12 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
     public SortingLayerControl Sorting => _sorting ??= GetComponent<SortingLayerControl>() ?? GameObject.AddComponent<SortingLayerControl>();
     public QuadTreeMover? Mover { get; set; }
 
-    /// <summary>A pickup of <paramref name="gold"/> of its kind under <paramref name="parent"/>; none without its template.</summary>
-    public static GameMoney? Create(int gold, MoneyType type, Transform parent)
+    /// <summary>A pickup of <paramref name="gold"/> of its kind under <paramref name="parent"/>; its templates come with the game's content.</summary>
+    public static GameMoney Create(int gold, MoneyType type, Transform parent)
     {
         var path = type == MoneyType.MONEY_BAG ? BagTemplatePath : TemplatePath;
-        var template = Resources.Load<GameObject>(path);
-        if (template == null)
-        {
-            Debug.LogError($"GameMoney: テンプレート「{path}」が見つかりません。");
-            return null;
-        }
+        var template = Resources.Load<GameObject>(path)
+            ?? throw new InvalidOperationException($"GameMoney: テンプレート「{path}」が見つかりません。");
         var money = Instantiate(template, parent).GetComponent<GameMoney>()!;
         money._type = type;
         money._gold = gold;
@@ -154,7 +150,8 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
             Transform.LocalPosition = new Vector3(p.X, v, p.Z);
         }).SetEase(ease);
 
-    void AnimRoll(float time)
+    /// <summary>The turn of a coin or gem from <paramref name="time"/> seconds into its show, the squash of a bag.</summary>
+    public void AnimRoll(float time)
     {
         if (_animator == null) return;
         _animator.Enabled = true;

@@ -22,7 +22,7 @@ public partial class GameMuseumRoom
                 int d = Utils.GetRandom(10, 50);
                 var display = GetDisplay(et.DispId);
                 var money = CreateGold(et.Amount, et.Type, et.LocalPos, false, d * 0.1f);
-                if (display != null && money != null) display.JoinGold(money);
+                if (display != null) display.JoinGold(money);
             }
         }
         catch (Exception e)

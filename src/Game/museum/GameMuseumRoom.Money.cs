@@ -25,12 +25,11 @@ public partial class GameMuseumRoom
     /// <summary>
     /// Drops a pickup of <paramref name="gold"/> at <paramref name="localPos"/> of the coin
     /// container, as if <paramref name="time"/> seconds of its show had already run; it is
-    /// catchable by a tap from now on. None when its template is missing.
+    /// catchable by a tap from now on.
     /// </summary>
-    public GameMoney? CreateGold(int gold, MoneyType type, Vector2 localPos, bool isSound, float time)
+    public GameMoney CreateGold(int gold, MoneyType type, Vector2 localPos, bool isSound, float time)
     {
         var money = GameMoney.Create(gold, type, MoneyContainer ?? Transform);
-        if (money == null) return null;
         money.JoinedRoom = this;
         money.Transform.LocalPosition = new Vector3(localPos, 0f);
         money.Sorting.UpdateLayer(BaseLayerName, MaskInteraction.VisibleInsideMask);
