@@ -160,6 +160,34 @@ public sealed class ItemShopTests : IDisposable
     }
 
     [Fact]
+    public void Reserved_radar_and_container_run_on_the_field_and_hand_it_back_when_done()
+    {
+        f.StartRevealed(dm =>
+        {
+            dm.Player.GetItem(ItemId.RADAR)!.Number!.Amount = 1;
+            dm.Player.GetItem(ItemId.CONTAINER)!.Number!.Amount = 1;
+        });
+        var research = DigScreen();
+        var shop = OpenShop(ItemUseType.DIG);
+        int saves = f.Saves;
+        foreach (var id in new[] { ItemId.RADAR, ItemId.CONTAINER })
+        {
+            var btn = shop.GetItemPart((int)id)!.ItemButton!;
+            btn.SaveEnable = false;
+            btn.BtnEnable = true;
+            btn.OnUse();
+            btn.SaveEnable = true;
+        }
+        Assert.Equal(2, research.BlockGroup.ItemRuningCnt);
+        Assert.Equal(0, Item(ItemId.RADAR).Number!.Amount + Item(ItemId.CONTAINER).Number!.Amount);
+
+        f.Host.StepFor(4f);
+        Assert.True(research.BlockGroup.IsRadarUsed);
+        Assert.Equal(0, research.BlockGroup.ItemRuningCnt);
+        Assert.Equal(saves, f.Saves);
+    }
+
+    [Fact]
     public void The_light_button_consumes_nothing()
     {
         f.StartRevealed(dm => dm.Player.GetItem(ItemId.LIGHT)!.Number!.Amount = 1);
