@@ -18,6 +18,7 @@ public static class GameContent
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
+        TutorialArt.Register();
         GroupTextArt.Register();
         PersonArt.Register();
         EmoteArt.Register();
