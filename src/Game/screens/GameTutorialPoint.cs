@@ -29,6 +29,8 @@ public class GameTutorialPoint : ObjectBase
 
     public override void Show(bool isAnim)
     {
+        // A pointer hidden before it ever woke would otherwise wake on this show and hide itself.
+        Init();
         base.Show(isAnim);
         RunBounce();
     }

@@ -45,14 +45,14 @@ public sealed class OpeningTests : IDisposable
         Assert.True(ui._headerTf.GameObject.ActiveSelf);
         Assert.Equal(MuseumMoveType.AUTO, Museum.MoveType);
         var point = Tutorial.GetPoint(1)!;
-        Assert.True(point.Visible);
+        Assert.True(point.GameObject.ActiveInHierarchy);
         Assert.Equal(Bag.Transform.Position + new Vector3(0f, 24f, 0f), point.Transform.Position);
 
         // Catching the bag completes the first step and brings the edit tab's pointer.
         Museum.Root!.CatchMoney(Bag);
         Assert.Equal(2, MainScreenFixture.Dm.Game.TutorialId);
-        Assert.False(point.Visible);
-        Assert.True(ui._tutorialPoint.Visible);
+        Assert.False(point.GameObject.ActiveSelf);
+        Assert.True(ui._tutorialPoint.GameObject.ActiveInHierarchy);
     }
 
     public enum SkipAt { WalkToStand, Title }
