@@ -19,6 +19,7 @@ public static class GameContent
         ToolkitArt.Register();
         MainScreenArt.Register();
         TutorialArt.Register();
+        SettingsArt.Register();
         GroupTextArt.Register();
         PersonArt.Register();
         EmoteArt.Register();
