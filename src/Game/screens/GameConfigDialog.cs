@@ -102,7 +102,7 @@ public class GameConfigDialog : GameFrameDialog
         TweenEx.Clear(_playTimeTw, false);
         _playTimeTw = null;
         _debugIdx = -1;
-        if (_isControl) GameReference.Instance?.UI?.ShowTab2(isAnim);
+        if (_isControl) GameReference.Instance?.UI?.ShowTab(isAnim);
         _isControl = false;
         base.Hide(isAnim, onComplete);
     }
