@@ -66,9 +66,16 @@ public sealed class OpeningTests : IDisposable
         if (at == SkipAt.WalkToStand) Until(() => Tutorial.TutorialIdx == 2);
         else Until(() => MainScreenFixture.Reference.GetTitleDialog(false) is { Visible: true });
 
-        Tutorial.OnSkipOpening();
+        // The main screen's tutorial button is the skip while it is up; it slides away with the title.
+        if (at == SkipAt.WalkToStand)
+        {
+            var button = MainScreenFixture.WorldOf(ui._tutorialBtn.Transform);
+            f.Press(button);
+            f.Release(button);
+        }
+        else Tutorial.OnSkipOpening();
         // Half a second of fade in, then a moment of the fade out.
-        f.Host.StepFor(0.55f);
+        f.Host.StepFor(0.52f);
         Assert.True(ui.Cover.Renderer!.Color.A > 0.9f);
         Assert.Equal(new TilePos(17, 25), Museum.Player!.LastTilePos);
         Assert.Equal(new TilePos(14, 25), Museum.Doctor!.LastTilePos);
