@@ -97,4 +97,27 @@ public sealed class OpeningTests : IDisposable
         Assert.False(ui.Cover.GameObject.ActiveSelf);
         Assert.Single(Museum.Root!.MoneyList!.OfType<GameMoneyBag>());
     }
+
+    [Fact]
+    public void The_title_fades_in_over_a_second_and_out_as_it_closes()
+    {
+        f.StartRevealed();
+        var title = MainScreenFixture.Reference.GetTitleDialog(true)!;
+        var logo = title._titleRdr!.Renderer!;
+
+        title.Show(true);
+        Assert.Equal(0f, logo.Color.A);
+        f.Host.StepFor(1.05f);
+        Assert.Equal(1f, logo.Color.A);
+
+        title.OnClose();
+        f.Host.StepFor(0.2f);
+        Assert.InRange(logo.Color.A, 0.3f, 0.8f);
+        f.Host.StepFor(0.3f);
+        Assert.Null(MainScreenFixture.Reference.GetTitleDialog(false));
+
+        title = MainScreenFixture.Reference.GetTitleDialog(true)!;
+        title.Show(false);
+        Assert.Equal(1f, title._titleRdr!.Renderer!.Color.A);
+    }
 }
