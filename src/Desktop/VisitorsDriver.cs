@@ -6,7 +6,8 @@ namespace Stratum.Desktop;
 /// <summary>
 /// Keeps the visitors scene lively: a walk-in visitor is queued every 1.5 s while fewer than a
 /// dozen walk the museum, and a dog and a cat pass by in the first seconds rather than after the
-/// museum's five minutes.
+/// museum's five minutes. At the start the boarded walls beside the stairs break open, and after a
+/// few seconds a bus brings a class of children.
 /// </summary>
 internal sealed class VisitorsDriver : ScriptBehaviour
 {
@@ -19,6 +20,23 @@ internal sealed class VisitorsDriver : ScriptBehaviour
         _museum = GetComponent<GameMuseum>();
         StartCoroutine(QueueVisitors());
         StartCoroutine(SendAnimals());
+        StartCoroutine(SendBus());
+        StartCoroutine(BreakWall());
+    }
+
+    // The walls beside the stairs are boarded up again for a moment and break open.
+    IEnumerator BreakWall()
+    {
+        var hall = _museum?.Root;
+        hall?.UpdateTutorialBreak(0, false);
+        yield return new WaitForSeconds(1f);
+        hall?.UpdateTutorialBreak(2, true);
+    }
+
+    IEnumerator SendBus()
+    {
+        yield return new WaitForSeconds(4f);
+        if (_museum is { IsBus: false }) _museum.RunFadeinBus(6, null);
     }
 
     IEnumerator QueueVisitors()

@@ -8,7 +8,8 @@ namespace Stratum.Desktop;
 /// hall and right-hand room have all their stands made and a fossil on every one, built in memory
 /// and never saved. The museum's own timers let visitors, passers-by and animals in; the driver
 /// keeps a few more coming and sends a dog and a cat past early. Visitors walk in from the
-/// street, go from display to display showing what they think and leave coins there. "--frames
+/// street, go from display to display showing what they think and leave coins there, and the
+/// hall's cleaning robot sweeps them up. "--frames
 /// 900" shows the hall busy.
 /// </summary>
 internal static class VisitorsScene
@@ -81,5 +82,9 @@ internal static class VisitorsScene
             }
             display.MakeStand();
         }
+        // The entrance hall has its cleaning robot.
+        var cleaner = museum.GetCleaner(CleanerId.FLOOR_1)!;
+        cleaner.Level.Max = CleanerData.LV_MAX;
+        cleaner.Level.Value = 2;
     }
 }

@@ -15,6 +15,9 @@ public static class GameContent
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
+        BusArt.Register();
+        CleanerArt.Register();
+        BreakArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
@@ -34,6 +37,9 @@ public static class GameContent
         Resources.RegisterTemplate(GameAnimal.AnimalTemplatePath, GameAnimal.BuildTemplate);
         Resources.RegisterTemplate(GamePlayer.PlayerTemplatePath, GamePlayer.BuildPlayerTemplate);
         Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
+        Resources.RegisterTemplate(GameBus.TemplatePath, GameBus.BuildTemplate);
+        Resources.RegisterTemplate(GameCleaner.TemplatePath, GameCleaner.BuildTemplate);
+        Resources.RegisterTemplate(GameDust.TemplatePath, GameDust.BuildTemplate);
         RegisterResearchTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);

@@ -8,12 +8,14 @@ public static class GameMaterials
     public const string ResearchFossil = "ResearchFossilMat";
     public const string Display = "DisplayMat";
     public const string Overlay = "OverlayMat";
+    /// <summary>What a breaking wall's pieces fade through; each piece works on copies of it.</summary>
+    public const string BreakFade = "BreakFadeMat";
 
     public static string PathOf(string name) => Folder + "/" + name;
 
     public static void Register()
     {
-        foreach (var name in new[] { ResearchFossil, Display, Overlay })
+        foreach (var name in new[] { ResearchFossil, Display, Overlay, BreakFade })
         {
             var n = name;
             Resources.Register(PathOf(n), () =>
