@@ -98,8 +98,9 @@ public partial class GameTutorial
     {
         _isUpdateTutorial0 = false;
         TweenEx.Clear(_nextTw, false);
-        PlayDoor(GameMuseum.DoorKeep);
+        Museum?.RunDoorOpen(false);
         _balloonAnim?.GameObject.SetActive(false);
+        Museum?.Root?.UpdateTutorialBreak(2, false);
         var sound = SoundManager.Instance;
         sound.StopSound(SoundType.StandDrill);
         sound.StopSound(SoundType.StandHammer);
@@ -155,7 +156,7 @@ public partial class GameTutorial
             });
             _tw = Delay(6f, () =>
             {
-                PlayDoor(GameMuseum.DoorOpen);
+                Museum?.RunDoorOpen(true);
                 SoundManager.Instance.PlaySound(SoundType.DoorOpen, false);
                 Ui?.ShowTutorialBtn(true);
             });
@@ -218,6 +219,7 @@ public partial class GameTutorial
             Flip(player);
             Flip(doctor);
             if (++ticks < 4) return;
+            Museum?.Current?.UpdateTutorialBreak(2, true);
             sound.StopSound(SoundType.StandDrill);
             sound.StopSound(SoundType.StandHammer);
             PlayStand(StandOpeningDone);
@@ -344,11 +346,6 @@ public partial class GameTutorial
     {
         var s = person.Transform.LocalScale;
         person.Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
-    }
-
-    static void PlayDoor(string state)
-    {
-        if (Museum?._doorAnim is { } door) Lumeria.Utils.Play(door, state, 1f);
     }
 
     // The first stand's making animation, when the stand has one.

@@ -32,7 +32,10 @@ public sealed class OpeningTests : IDisposable
         Assert.True(ui._tutorialBtn.GameObject.ActiveSelf);
         Assert.False(ui.Cover.GameObject.ActiveSelf);
 
+        Assert.Equal(0, Museum.Root!._tutorialBreak!.Level);
         Until(() => MainScreenFixture.Reference.GetTitleDialog(false) is { Visible: true });
+        // The work at the first stand broke the entrance room's wall open.
+        Assert.Equal(2, Museum.Root._tutorialBreak.Level);
         Assert.False(ui._tutorialBtn.GameObject.ActiveSelf);
         Assert.Equal(0, MainScreenFixture.Dm.Game.TutorialId);
 
@@ -82,6 +85,7 @@ public sealed class OpeningTests : IDisposable
         Assert.Equal(PersonDirection.DOWN, Museum.Doctor.Direction);
         Assert.Equal(1f, Museum.Doctor.Transform.LocalScale.X);
         Assert.False(MainScreenFixture.Reference.GetTitleDialog(false) is { Visible: true });
+        Assert.Equal(2, Museum.Root!._tutorialBreak!.Level);
 
         f.Host.StepFor(0.6f);
         Assert.Equal(6, Tutorial.TutorialIdx);
