@@ -20,7 +20,12 @@ public sealed class OpeningTests : IDisposable
     [Fact]
     public void A_new_game_plays_the_opening_and_leaves_the_first_step_on_the_bag_of_gold()
     {
-        var ui = StartNewGame();
+        // Without the rich effects the bag lies still, so the pointer's place over it can be read.
+        var ui = f.Start(dm =>
+        {
+            dm.Game.TutorialId = 0;
+            dm.Game.IsPerformance = false;
+        });
         Assert.Equal(1f, ui.Cover.Renderer!.Color.A);
         Assert.False(ui._headerTf.GameObject.ActiveSelf);
         Assert.Equal(MuseumMoveType.RUNNING, Museum.MoveType);
