@@ -25,6 +25,7 @@ public static class GameContent
         GroupTextArt.Register();
         PersonArt.Register();
         EmoteArt.Register();
+        PickupArt.Register();
         GameMaterials.Register();
         ResearchArt.Register();
         FossilArt.Register();
@@ -42,6 +43,8 @@ public static class GameContent
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         Resources.RegisterTemplate(GameItem.TemplatePath, GameItem.BuildTemplate);
+        Resources.RegisterTemplate(GameMoney.TemplatePath, GameMoney.BuildTemplate);
+        Resources.RegisterTemplate(GameMoney.BagTemplatePath, GameMoneyBag.BuildBagTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
         PublisherContent.Register();

@@ -25,7 +25,6 @@ public class GameCleaner : ObjectBase, IMuseumOrder
     const float RetryWait = 1f;
     const float RestSeconds = 1f;
     const float LostStep = 0.5f;
-    const float DrawInSeconds = 0.15f;
 
     public int Level { get; private set; }
     public GameMuseumRoom? JoinedRoom { get; set; }
@@ -354,16 +353,11 @@ public class GameCleaner : ObjectBase, IMuseumOrder
         };
     }
 
-    // The coin leaves the room at once, is drawn into the robot and then counts as caught.
+    // The coin leaves the room at once, is drawn into the robot and flies on to the money gauge.
     void CleanMoney(GameMoney money)
     {
         money.CanTap = false;
-        JoinedRoom?.EndMoney(money);
-        money.Transform.TweenMove(Transform.Position, DrawInSeconds).SetId(GameMoney.ID_TWEEN).SetTarget(money).OnComplete(() =>
-        {
-            money.RunReceive();
-            money.Remove();
-        });
+        JoinedRoom?.CleanMoney(Transform, money);
     }
 
     /// <summary>The room's layout changed: plan again from where it stands at the next step.</summary>

@@ -102,6 +102,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         MoneyList = new List<GameMoney>();
         // The tutorial's wall stands until the tutorial breaks it; after it, it is gone for good.
         _tutorialBreak?.UpdateView(DataManager.Instance.Game.TutorialId <= 0 ? 0 : 2, false);
+        _quadTreeMoneyList = NewMoneyTree();
 
         if (_tile != null)
         {
@@ -135,6 +136,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         {
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
         }
+        if (Data != null) RestoreGolds(Data.GetMoneyEtList());
 
         // Real time, so a slowed or stopped game still draws its walkers in order.
         _orderTw = Tweening.DelayedCall(OrderInterval, RefreshOrder, ignoreTimeScale: true).SetLoops(-1).SetTarget(this);
