@@ -36,6 +36,11 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     public GameMuseumRoom? _rightRoom;
     public GameMuseumRoom? _leftRoom;
     public GameTutorialPoint? _tutorialPoint;
+    /// <summary>Template of a tile marker for looking at the grid while developing.</summary>
+    public ObjectRenderer? _tilePrefab;
+
+    /// <summary>Set from the test menu; nothing reads it.</summary>
+    public bool IsDebugTile;
 
     int _newestDisplayIdx;
     Rect _displayBounds;
@@ -467,6 +472,24 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
             }
         }
     }
+
+    /// <summary>A marker on a tile of the grid, drawn over everything on the room's floor; for development only.</summary>
+    public ObjectRenderer? CreateTile(TilePos pos)
+    {
+        if (_tilePrefab == null || _tile == null) return null;
+        var marker = EngineObject.Instantiate(_tilePrefab.GameObject, _tile.Transform).GetComponent<ObjectRenderer>();
+        if (marker == null) return null;
+        var unit = _tile.UnitSize;
+        marker.Transform.LocalPosition = new Vector3(unit.X * (pos.X + 0.5f), unit.Y * (pos.Y + 0.5f), 0f);
+        if (marker.Renderer != null)
+        {
+            marker.Renderer.SortingLayerName = nameof(SortingLayerName.Default1);
+            marker.Renderer.SortingOrder = 30001;
+        }
+        return marker;
+    }
+
+    public void UpdateTileView() { }
 
     public void RegisterTilePart() => _tile?.Register(this);
 
