@@ -135,4 +135,18 @@ public sealed class MuseumControllerTests : IDisposable
         m.Host.Step(HeadlessHost.DefaultDelta, 2);
         Assert.NotEqual(at, WalkerMuseum.Position(walker));
     }
+
+    [Fact]
+    public void The_newest_display_is_the_released_one_with_the_highest_id_over_all_rooms()
+    {
+        var m = Museum(tutorialDone: false);
+        var newest = m.Museum.GetNewestDisplay()!;
+        Assert.Same(m.Room(1).NewestDisplay, newest);
+        // Rooms whose first display is not made yet never take over, whatever their ids.
+        Assert.True(newest.DisplayId < 200);
+
+        Record.GetDisplay(201)!.MakeStand();
+        m.Room(2).UpdateNewestDisplay();
+        Assert.Equal(201, m.Museum.GetNewestDisplay()!.DisplayId);
+    }
 }
