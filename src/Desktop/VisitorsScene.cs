@@ -5,7 +5,8 @@ namespace Stratum.Desktop;
 
 /// <summary>
 /// The museum with visitors, for watching them walk: a museum past its tutorial whose entrance
-/// hall and right-hand room have all their stands made and a fossil on every one, built in memory
+/// hall and right-hand room have all their stands made and a fossil on every one (every other one
+/// complete, under its own light colour), built in memory
 /// and never saved. The museum's own timers let visitors, passers-by and animals in; the driver
 /// keeps a few more coming and sends a dog and a cat past early. Visitors walk in from the
 /// street, go from display to display showing what they think and leave coins there. "--frames
@@ -74,10 +75,17 @@ internal static class VisitorsScene
         {
             if (display.Own == null && Fossils.TryGetValue(display.StandType, out var ids))
             {
-                var own = museum.AddFossil(ids[next[display.StandType]++ % ids.Length], false);
-                own.Target!.OwnPercent = 40 + 20 * (next[display.StandType] % 4);
-                own.Target.SetPartCnt(3);
+                int n = next[display.StandType]++;
+                var own = museum.AddFossil(ids[n % ids.Length], false);
+                // Every other fossil complete under a light of its own colour, the rest with most of their parts.
+                bool complete = (display.Id + n) % 2 == 0;
+                foreach (var part in own.Target!.PartList) part.IsOwn = complete || part.Id % 3 != 0;
+                own.Target.UpdateOwnPercent();
                 display.Own = own;
+                if (display.StandType == StandType.TYPE_1)
+                    foreach (var part in own.Target.PartList.Where(p => p.IsOwn).Take(complete ? DisplayData.STAND1_PART_LIST_MAX : 3))
+                        display.AddStand1Part(own, part);
+                display.ColorId.Value = 2 + display.Id % 7;
             }
             display.MakeStand();
         }

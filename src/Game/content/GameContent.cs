@@ -15,6 +15,7 @@ public static class GameContent
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
+        ExhibitArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
