@@ -291,7 +291,8 @@ public partial class GameDisplay : ObjectBase, ILightButtonTarget
     {
         var pa = a.Transform.LocalPosition;
         var pb = b.Transform.LocalPosition;
-        return MathF.Round(pa.Y) == MathF.Round(pb.Y) ? (int)MathF.Ceiling(pb.X - pa.X) : (int)MathF.Ceiling(pb.Y - pa.Y);
+        // By sign, so displays less than a unit apart still order one way (and the comparison stays consistent).
+        return MathF.Round(pa.Y) == MathF.Round(pb.Y) ? MathF.Sign(pb.X - pa.X) : MathF.Sign(pb.Y - pa.Y);
     }
 
     public void MakeStand()
