@@ -184,4 +184,24 @@ public class DisplayTests : IDisposable
         Assert.NotNull(status.Fossil1Main);
         Assert.All(status.GetComponentsInChildren<SpriteRenderer>(true), r => Assert.Equal(nameof(SortingLayerName.DisplayStatusDialog), r.SortingLayerName));
     }
+
+    [Fact]
+    public void A_submitted_layout_becomes_the_rooms_displays()
+    {
+        var room = StartRoom(1);
+        Assert.Same(room, GameReference.Instance!.Museum!.Current);
+        var editor = GameLayout.Build(room.Transform);
+        editor.InitEntity(LayoutCreateEntity.Create(1, false), false);
+        editor.AddPart(StandType.TYPE_3);
+        editor.OnAddStand(StandType.TYPE_1);
+        editor.OnAddStand(StandType.TYPE_2);
+        Assert.True(editor.Submit());
+        t.Host.Step();
+
+        var floor = room.Data!;
+        Assert.False(floor.IsDefaultLayout.Value);
+        Assert.Equal(new[] { StandType.TYPE_3, StandType.TYPE_1, StandType.TYPE_2 }, room.DisplayList.Select(d => d.Data!.StandType));
+        Assert.All(room.DisplayList, d => Assert.True(d.DisplayId % 100 > 10));
+        Assert.All(room.DisplayList, d => Assert.NotNull(d.Stand!.Data));
+    }
 }
