@@ -30,6 +30,14 @@ internal static class VisitorsScene
 
     static void Build()
     {
+        var reference = BuildMuseum();
+        reference.Museum!.GameObject.AddComponent<VisitorsDriver>();
+        AddViewMask();
+    }
+
+    /// <summary>The prepared museum with its camera, sounds and registries; the exhibits scene shares it.</summary>
+    internal static GameReference BuildMuseum()
+    {
         // No loading step runs before this scene; the museum needs a loaded save state.
         DataManager.Status = DataManagerStatus.SUCCESS;
         Localization.CurrentLanguage = Localization.English;
@@ -45,12 +53,11 @@ internal static class VisitorsScene
         SceneRegistries.AddGameResource();
         var reference = SceneRegistries.AddGameReference();
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
-        reference.Museum.GameObject.AddComponent<VisitorsDriver>();
-        AddViewMask();
+        return reference;
     }
 
     // The world draws inside a mask; without the main screen, one covers the whole view and every floor.
-    static void AddViewMask()
+    internal static void AddViewMask()
     {
         var go = new GameObject("ViewMask");
         go.Transform.LocalScale = new Vector3(360f / ToolkitArt.ScrollMaskSize, 640f / ToolkitArt.ScrollMaskSize, 1f);
@@ -73,12 +80,13 @@ internal static class VisitorsScene
         var next = Fossils.ToDictionary(kv => kv.Key, _ => 0);
         foreach (var display in museum.GetAllDisplayList().Where(d => d.RoomId is 1 or 2))
         {
-            if (display.Own == null && Fossils.TryGetValue(display.StandType, out var ids))
+            if (Fossils.TryGetValue(display.StandType, out var ids))
             {
                 int n = next[display.StandType]++;
-                var own = museum.AddFossil(ids[n % ids.Length], false);
+                // A fossil a new museum already shows stays, with parts of its own.
+                var own = display.Own ?? museum.AddFossil(ids[n % ids.Length], false);
                 // Every other fossil complete under a light of its own colour, the rest with most of their parts.
-                bool complete = (display.Id + n) % 2 == 0;
+                bool complete = display.Id % 2 == 0;
                 foreach (var part in own.Target!.PartList) part.IsOwn = complete || part.Id % 3 != 0;
                 own.Target.UpdateOwnPercent();
                 display.Own = own;

@@ -77,9 +77,9 @@ public static class GameDisplayTemplates
         var warm = new Color(1f, 0.93f, 0.75f, 1f);
         var housing = Sprite(go.Transform, "Housing", ExhibitArt.LampHousing, new Vector3(0f, LampY + 8f, 0f), 5810, new Color(0.85f, 0.84f, 0.82f, 1f));
         var lens = Sprite(go.Transform, "Lens", ExhibitArt.LampLens, new Vector3(0f, LampY, 0f), 5811, warm);
-        var beam = Sprite(go.Transform, "Beam", ExhibitArt.Beam, new Vector3(0f, LampY, 0f), 5800, warm.WithAlpha(0.3f));
+        var beam = Sprite(go.Transform, "Beam", ExhibitArt.Beam, new Vector3(0f, LampY, 0f), 5800, warm.WithAlpha(0.4f));
         beam.Transform.LocalScale = new Vector3(1.4f, 1.45f, 1f);
-        var pool = Sprite(go.Transform, "Pool", ExhibitArt.Pool, new Vector3(0f, 4f, 0f), 1450, warm.WithAlpha(0.35f));
+        var pool = Sprite(go.Transform, "Pool", ExhibitArt.Pool, new Vector3(0f, 4f, 0f), 1450, warm.WithAlpha(0.5f));
         var halo = Sprite(go.Transform, "Halo", ExhibitArt.Halo, new Vector3(0f, 26f, 0f), 1400, warm.WithAlpha(0.3f));
         var side = Sprite(go.Transform, "Side", ExhibitArt.Pool, new Vector3(0f, -14f, 0f), 1455, warm.WithAlpha(0.15f));
         var glow = Sprite(go.Transform, "Glow", ExhibitArt.Halo, new Vector3(0f, LampY, 0f), 5805, new Color(1f, 0.85f, 0.5f, 0.25f));

@@ -294,7 +294,7 @@ public class GameLayout : ObjectBase
         layout._stand5BtnContents = ControlParts.Child(layout._btnContents.Transform, "Stand5", new Vector3(60f, 0f, 0f)).AddComponent<ObjectBase>();
         WorldButton Add(Transform p, int type, float x)
         {
-            var btn = WorldButton.Build<WorldButton>(p, "AddStand" + type, ButtonColor.GREEN, new Vector2(28f, 22f), ExhibitArt.Load(ExhibitArt.LayoutStandName(Math.Min(type, 4))), layer, 26);
+            var btn = WorldButton.Build<WorldButton>(p, "AddStand" + type, ButtonColor.GREEN, new Vector2(28f, 22f), ExhibitArt.Load(ExhibitArt.LayoutAddName(type)), layer, 26);
             btn.Transform.LocalPosition = new Vector3(x, 0f, 0f);
             btn.Transform.LocalScale = Vector3.One;
             return btn;

@@ -47,6 +47,9 @@ public static class ExhibitArt
     /// <summary>The ghost of a stand to be made, in the museum atlas: "game_stand_1_1" to "game_stand_1_5".</summary>
     public static string StandGhostName(int type) => $"game_stand_1_{type}";
 
+    /// <summary>The add button's small stand of a type: "LayoutAdd1" to "LayoutAdd5".</summary>
+    public static string LayoutAddName(int type) => $"LayoutAdd{type}";
+
     /// <summary>The layout editor's stand icon of a type: "LayoutStand1" to "LayoutStand5".</summary>
     public static string LayoutStandName(int type) => $"LayoutStand{type}";
 
@@ -88,6 +91,7 @@ public static class ExhibitArt
         {
             int type = t;
             yield return new Piece(LayoutStandName(type), () => DrawLayoutStand(type), Center);
+            yield return new Piece(LayoutAddName(type), () => DrawLayoutAdd(type), Center);
         }
     }
 
@@ -323,6 +327,16 @@ public static class ExhibitArt
         var top = type == 1 ? Palette.Lighten(Palette.Teal, 0.5f) : Palette.Marble;
         c.FillRect(1, 1, w - 2, 4, type == 1 ? Palette.Teal : Palette.WoodLight);
         c.FillRect(1, 5, w - 2, h - 6, top);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    static PixelCanvas DrawLayoutAdd(int type)
+    {
+        var (w, h) = type switch { 1 or 2 => (12, 8), 3 => (18, 8), 4 => (24, 9), _ => (22, 18) };
+        var c = new PixelCanvas(w, h);
+        c.FillRect(1, 1, w - 2, 3, type == 1 ? Palette.Teal : Palette.WoodLight);
+        c.FillRect(1, 4, w - 2, h - 5, type == 1 ? Palette.Lighten(Palette.Teal, 0.5f) : Palette.Marble);
         c.Outline(Palette.Ink);
         return c;
     }
