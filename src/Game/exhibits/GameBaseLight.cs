@@ -39,8 +39,13 @@ public class GameBaseLight : ObjectBase
     {
         if (!base.Init()) return false;
         ColorId = 1;
-        foreach (var et in _lightEtList)
-            if (et.Renderer != null) et.DefaultColor = et.Renderer.Color;
+        for (int i = 0; i < _lightEtList.Count; i++)
+        {
+            var et = _lightEtList[i];
+            if (et.Renderer == null) continue;
+            et.DefaultColor = et.Renderer.Color;
+            _lightEtList[i] = et;
+        }
         return true;
     }
 

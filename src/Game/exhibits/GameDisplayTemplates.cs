@@ -85,9 +85,9 @@ public static class GameDisplayTemplates
         var glow = Sprite(go.Transform, "Glow", ExhibitArt.Halo, new Vector3(0f, LampY, 0f), 5805, new Color(1f, 0.85f, 0.5f, 0.25f));
         glow.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1f);
         var cap = Sprite(go.Transform, "Cap", ExhibitArt.LampCap, new Vector3(0f, LampY + 4f, 0f), 5812, Color.White);
-        foreach (var r in new[] { housing, lens, beam, pool, halo, side, glow, cap }) light._lightEtList.Add(new LightEnity { Renderer = r });
-        light._lightEtList[0].IsColorEnable = false;
-        light._lightEtList[7].IsColorEnable = false;
+        // The lamp's housing and cap keep their own colours.
+        foreach (var r in new[] { housing, lens, beam, pool, halo, side, glow, cap })
+            light._lightEtList.Add(new LightEnity { Renderer = r, IsColorEnable = r != housing && r != cap });
         light._bulbLightList.Add(lens);
         return light;
     }

@@ -36,7 +36,7 @@ public class GameLightItemButton : DropButton
         DataManager.Instance.Save(DataType.BASE);
 
         GameReference.Instance?.Museum?.RunLightItem();
-        GameReference.Instance?.UI?.MoneyGauge?.AppealItem(ItemId.LIGHT, Vector2.Zero, true, null);
+        GameReference.Instance?.UI?.MoneyGauge?.AppealItem(ItemId.LIGHT, Vector2.Zero, true, _ => { });
         // The light-item dialog that holds the button closes.
         GetComponentInParent<GameDialog>()?.Hide(true);
         ClickSoundType = SoundType.MoneyUse;

@@ -84,6 +84,9 @@ public class DisplayTests : IDisposable
         DataManager.Instance.Game.IsPerformance = performance;
         var display = Put(FirstOfType(room, StandType.TYPE_2), 1202, complete, stored);
         Assert.Equal(shown, display.Light!.ColorId);
+        // Each display, copied from the one template, lights sprites of its own.
+        Assert.All(display.Light.EntityList, e => Assert.Same(display, e.Renderer!.GetComponentInParent<GameDisplay>()));
+        Assert.Equal(complete ? 0.4f : 0f, display.Light.EntityList[2].Renderer!.Color.A, 3);
         Assert.Equal(complete && performance, display._compEff!.ActiveSelf);
         Assert.False(display._comp4Eff!.ActiveSelf);
         Assert.False(display._comp5Eff!.ActiveSelf);
