@@ -9,8 +9,9 @@ namespace Stratum.Desktop;
 /// complete, under its own light colour), built in memory
 /// and never saved. The museum's own timers let visitors, passers-by and animals in; the driver
 /// keeps a few more coming and sends a dog and a cat past early. Visitors walk in from the
-/// street, go from display to display showing what they think and leave coins there. "--frames
-/// 900" shows the hall busy.
+/// street, go from display to display showing what they think and leave coins there, which the
+/// driver taps now and then and which fly to the main screen's money gauge, and the hall's
+/// cleaning robot sweeps them up. "--frames 900" shows the hall busy.
 /// </summary>
 internal static class VisitorsScene
 {
@@ -52,6 +53,7 @@ internal static class VisitorsScene
         SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
         SceneRegistries.AddGameResource();
         var reference = SceneRegistries.AddGameReference();
+        reference.UI = GameUI.Build(null);
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
         return reference;
     }
@@ -97,5 +99,9 @@ internal static class VisitorsScene
             }
             display.MakeStand();
         }
+        // The entrance hall has its cleaning robot.
+        var cleaner = museum.GetCleaner(CleanerId.FLOOR_1)!;
+        cleaner.Level.Max = CleanerData.LV_MAX;
+        cleaner.Level.Value = 2;
     }
 }
