@@ -128,8 +128,8 @@ public class GameSelectButton : DropButton
 
     public static GameObject BuildTemplate()
     {
-        var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath)!;
-        var btn = Build<GameSelectButton>(null, "GameSelectBtnPrefab", atlas.GetSprite(ExhibitArt.IconGreenUp)!, atlas.GetSprite(ExhibitArt.IconGreenDown)!, null, Layer, 10);
+        // Shared faces in the template; each button shows copies of its own once it is shown.
+        var btn = Build<GameSelectButton>(null, "GameSelectBtnPrefab", ExhibitArt.Load(ExhibitArt.IconGreenUp), ExhibitArt.Load(ExhibitArt.IconGreenDown), null, Layer, 10);
         btn._addRdr = ControlParts.Part(btn.Transform, "Add", ExhibitArt.Load(ExhibitArt.SelectAdd), Layer, 12, localPosition: new Vector3(0f, 1f, 0f));
         btn._researchRdr = ControlParts.Part(btn.Transform, "Research", ExhibitArt.Load(ExhibitArt.SelectResearch), Layer, 12, localPosition: new Vector3(0f, 1f, 0f));
         // The ghost stands where the stand will be, under the floating button.

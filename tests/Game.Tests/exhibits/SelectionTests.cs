@@ -106,6 +106,11 @@ public class SelectionTests : IDisposable
         Assert.True(btn._addRdr!.Visible);
         Assert.False(btn._researchRdr!.Visible);
 
+        // A button frees only the faces it fetched: one made later still starts with the template's.
+        var later = GameSelectButton.Create(f.Root)!;
+        var face = later.Transform.Find("Up")!.GetComponent<SpriteRenderer>()!.Sprite!;
+        Assert.False(face.IsDestroyed);
+
         dt.MakeStand();
         btn.AnimShow();
         Assert.Equal(SelectButtonType.SELECT, btn.Type);
