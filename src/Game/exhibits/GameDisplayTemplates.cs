@@ -11,8 +11,6 @@ public static class GameDisplayTemplates
     const string Layer = nameof(SortingLayerName.Default);
     const float LampY = 62f;
 
-    static RuntimeAnimatorController? _standController;
-
     public static GameObject BuildDisplay()
     {
         var go = new GameObject("GameDisplayPrefab");
@@ -126,11 +124,10 @@ public static class GameDisplayTemplates
     /// <summary>
     /// The stand's states for every stand type: not made, made, the three complete variants and
     /// the making and completion animations, which call the sound handlers and end with
-    /// <see cref="GameStand.AnimEnded"/>. Shared by every stand.
+    /// <see cref="GameStand.AnimEnded"/>. Made with the template, so every stand copied from it shares it.
     /// </summary>
     public static RuntimeAnimatorController StandController()
     {
-        if (_standController != null) return _standController;
         var ctl = new RuntimeAnimatorController("GameStand");
         for (int t = 1; t <= 5; t++)
         {
@@ -146,7 +143,7 @@ public static class GameDisplayTemplates
             }
         }
         ctl.SetDefaultState(GameStand.StateName(2, 1));
-        return _standController = ctl;
+        return ctl;
     }
 
     static AnimationClip Still(string name, Sprite? sprite) =>
