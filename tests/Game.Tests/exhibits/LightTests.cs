@@ -96,6 +96,34 @@ public class LightTests : IDisposable
         Assert.All(list.Skip(2).Take(5), et => Assert.Equal(0f, et.Renderer!.Color.A));
     }
 
+    [Theory]
+    [InlineData(1, 0f, 1f)]
+    [InlineData(0, 0f, 0.4f)]
+    [InlineData(3, 0.5f, -1f)]
+    public void The_rooms_wash_shows_only_under_a_coloured_light_and_the_lamps_bulb_follows(int colorId, float washAlpha, float bulb)
+    {
+        var go = new GameObject("Room");
+        go.SetActive(false);
+        go.Transform.SetParent(f.Root, false);
+        var washRdr = new GameObject("Wash").AddComponent<SpriteRenderer>();
+        washRdr.Transform.SetParent(go.Transform, false);
+        washRdr.Color = Half;
+        var wash = go.AddComponent<GameMuseumRoomLight>();
+        wash._lightEtList.Add(new LightEnity { Renderer = washRdr });
+        var lampGo = new GameObject("Lamp");
+        lampGo.Transform.SetParent(go.Transform, false);
+        var bulbRdr = lampGo.AddComponent<SpriteRenderer>();
+        var lamp = lampGo.AddComponent<GameMuseumLight>();
+        lamp._bulb = bulbRdr;
+        go.SetActive(true);
+
+        wash.UpdateView(colorId, 0f, false);
+        lamp.UpdateView(colorId, 0f, false);
+        Assert.Equal(washAlpha, washRdr.Color.A, 3);
+        var expected = bulb >= 0f ? new Color(bulb, bulb, bulb, 1f) : Color.Lerp(MuseumMaster.GetLightColor(colorId), Color.White, 0.6f);
+        Assert.Equal(expected, bulbRdr.Color);
+    }
+
     sealed class Target : ILightButtonTarget
     {
         public readonly List<int> Colors = new();
