@@ -5,9 +5,12 @@ namespace Stratum.Desktop;
 /// <summary>
 /// The item and collection dialogs over a museum some way in, one after the other: the item shop
 /// (with a level-up balloon on the rows whose next level the gems can pay), the bus ticket's
-/// detail over it, then the collection book on a page of a complete fossil, turning to the next pages. The museum lives in
+/// detail over it, then the collection book on a page of a complete fossil, turning to the next pages,
+/// then the light dialog over the entrance hall, whose displays all hold fossils, and the light
+/// item's display chooser. The museum lives in
 /// a folder of its own in the data folder, emptied at every start. A screenshot after
-/// "--frames 200" shows the shop, after 420 the detail and after 800 the book.
+/// "--frames 240" shows the shop, after 420 the detail, after 700 the book, after 1300 the light
+/// dialog and after 1600 the light item's chooser.
 /// </summary>
 internal static class ItemScene
 {
@@ -39,7 +42,23 @@ internal static class ItemScene
         game.IsVer1_4_0_Update = true;
         game.IsRated = true;
         var museum = dm.Museum.Current!;
-        foreach (var display in museum.GetFloor(1)!.DisplayList) display.MakeStand();
+        // Every display of the entrance hall holds a fossil of its size; every other one is complete.
+        var next = new Dictionary<StandType, int>();
+        foreach (var display in museum.GetFloor(1)!.DisplayList)
+        {
+            int n = next.GetValueOrDefault(display.StandType);
+            next[display.StandType] = n + 1;
+            var own = museum.AddFossil(1000 + 100 * (int)display.StandType + 1 + n, false);
+            bool complete = n % 2 == 0;
+            foreach (var part in own.Target!.PartList) part.IsOwn = complete || part.Id % 3 != 0;
+            own.Target.UpdateOwnPercent();
+            display.Own = own;
+            if (display.StandType == StandType.TYPE_1)
+                foreach (var part in own.Target.PartList.Where(p => p.IsOwn).Take(complete ? DisplayData.STAND1_PART_LIST_MAX : 3))
+                    display.AddStand1Part(own, part);
+            display.ColorId.Value = 2 + display.Id % 7;
+            display.MakeStand();
+        }
         // The book's first page holds a complete fossil, its third one dug half way.
         foreach (var (id, share) in new[] { (1101, 1f), (1102, 1f), (1103, 0.5f), (1201, 1f), (1305, 1f) })
         {

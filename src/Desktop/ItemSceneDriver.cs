@@ -31,5 +31,16 @@ internal sealed class ItemSceneDriver : ScriptBehaviour
         book.RunNext();
         yield return new WaitForSeconds(2f);
         book.RunNext();
+        yield return new WaitForSeconds(2f);
+        book.OnClose();
+        yield return new WaitForSeconds(1f);
+        reference.LightDialog?.Show(true);
+        yield return new WaitForSeconds(4f);
+        reference.LightDialog?.Hide(true);
+        yield return new WaitForSeconds(1f);
+        shop = reference.GetShopDialog(true)!;
+        shop.Show(ItemUseType.MUSEUM, true);
+        yield return new WaitForSeconds(1.5f);
+        shop.GetItemPart((int)ItemId.LIGHT)?.ItemButton?.OnUse();
     }
 }

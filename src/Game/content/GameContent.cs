@@ -116,5 +116,7 @@ public static class GameContent
         Resources.RegisterTemplate(GameSelectDialog.TemplatePath, GameSelectDialog.BuildTemplate);
         Resources.RegisterTemplate(GameMapDialog.TemplatePath, GameMapDialog.BuildTemplate);
         Resources.RegisterTemplate(GameDisplayStatusDialog.TemplatePath, GameDisplayStatusDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameLightDialog.TemplatePath, GameLightDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameLightItemDialog.TemplatePath, GameLightItemDialog.BuildTemplate);
     }
 }

@@ -51,6 +51,8 @@ public static class GameSceneBuilder
         reference.AdDialog = GameAdDialog.Create(parent);
         reference.SelectDialog = GameSelectDialog.Create(parent);
         reference.MapDialog = GameMapDialog.Create(parent);
+        reference.LightDialog = GameLightDialog.Create(parent);
+        reference.LightItemDialog = GameLightItemDialog.Create(parent);
     }
 
     static DebugUI AddDebugPanel(Transform overlay, GameUI ui)
