@@ -121,6 +121,32 @@ public sealed class LightDialogsTests : IDisposable
     }
 
     [Fact]
+    public void Choosing_a_display_starts_its_light_saves_and_closes_the_chooser()
+    {
+        f.StartRevealed(dm =>
+        {
+            Hall(new[] { 1 }, new[] { 1 })(dm);
+            dm.Player.GetItem(ItemId.LIGHT)!.Number!.Amount = 1;
+        });
+        var chooser = Reference.LightItemDialog!;
+        chooser.Show(true);
+        f.Host.StepFor(1f);
+        var btn = chooser.BtnList.Single(b => b.Target == MainScreenFixture.Museum.Current!.DisplayList[1]);
+        int saves = f.Saves;
+
+        btn.OnSelect();
+        f.Host.StepFor(1f);
+
+        var player = DataManager.Instance.Player;
+        Assert.True(player.IsLightItem);
+        Assert.Equal(btn.Target!.DisplayId, player.LightDispId.Value);
+        Assert.Equal(0, player.GetItem(ItemId.LIGHT)!.Number!.Amount);
+        Assert.Equal(saves + 1, f.Saves);
+        Assert.False(chooser.GameObject.ActiveSelf);
+        Assert.Null(Reference.GetShopDialog(false));
+    }
+
+    [Fact]
     public void A_room_without_fossils_gets_no_chooser_buttons()
     {
         f.StartRevealed(Hall(Array.Empty<int>(), Array.Empty<int>()));
