@@ -189,7 +189,7 @@ public class GameLightItemDialog : GameDialog
         dialog._moveContainer = ControlParts.Child(root.Transform, "MoveContainer").Transform;
         dialog._displayContainer = ControlParts.Child(dialog._moveContainer, "DisplayContainer").Transform;
         dialog._lightMask = LightDialogParts.Mask(root.Transform);
-        dialog._closeContents = LightDialogParts.Group(root.Transform, "CloseContents", new Vector3(-130f, LightDialogParts.BottomY, 0f));
+        dialog._closeContents = LightDialogParts.Group(root.Transform, "CloseContents", new Vector3(-90f, LightDialogParts.BottomY, 0f));
         dialog._closeBtn = LightDialogParts.CloseButton(dialog._closeContents.Transform);
         return root;
     }
