@@ -97,7 +97,6 @@ public class GameCollectionInfo : ObjectBase
     /// </summary>
     public static GameCollectionInfo Build(Transform parent, string name, Vector3 localPosition, int order)
     {
-        const string layer = nameof(SortingLayerName.CollectionDialog);
         var go = ControlParts.Node(parent, name, localPosition);
         go.SetActive(false);
         var info = go.AddComponent<GameCollectionInfo>();
