@@ -5,7 +5,7 @@
 /// of its own, without a room, and builds it again for each record it shows. The fossil view, the
 /// display light, coins and completion effects come with the exhibits.
 /// </summary>
-public partial class GameDisplay : ObjectBase
+public partial class GameDisplay : ObjectBase, ILightButtonTarget
 {
     public const string TemplatePath = "Prefabs/GameDisplayPrefab";
 
@@ -66,7 +66,12 @@ public partial class GameDisplay : ObjectBase
         return true;
     }
 
-    public void UpdateView(bool isAnim) => _stand?.UpdateView(isAnim);
+    /// <summary>Brings the stand and the fossil views on it in line with the record.</summary>
+    public void UpdateView(bool isAnim)
+    {
+        _stand?.UpdateView(isAnim);
+        foreach (var fossil in GetComponentsInChildren<GameFossil>()) fossil.UpdateView(isAnim);
+    }
 
     public void RunLightItem(bool isAnim)
     {
@@ -82,6 +87,20 @@ public partial class GameDisplay : ObjectBase
 
     public void UpdateRewardRate() =>
         RewardPercent = 100 + (IsLightItem ? DataManager.Instance.Player.GetItem(ItemId.LIGHT)?.Value ?? 0 : 0);
+
+    /// <summary>Lifts the display onto the dialog layer, unmasked, for the selection mode; false puts it back on its room's layer inside the room's mask.</summary>
+    public void UpdateViewSelect(bool selectEnable)
+    {
+        if (selectEnable) SortingLayerControl.UpdateLayer(Transform, SortingLayerName.Dialog, MaskInteraction.None);
+        else if (JoinedRoom != null) SortingLayerControl.UpdateLayer(Transform, JoinedRoom.BaseLayerName, MaskInteraction.VisibleInsideMask);
+    }
+
+    /// <summary>A light button's choice: kept in the record while the display holds a fossil.</summary>
+    public void UpdateColor(int colorId, bool isAnim)
+    {
+        if (_dt?.Own != null) _dt.ColorId.Value = colorId;
+        UpdateView(isAnim);
+    }
 
     public void RestoreContent()
     {

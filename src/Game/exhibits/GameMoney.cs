@@ -66,4 +66,45 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
     public Vector2 GetQuadTreeAnchorPoint() => new(0.5f, 0.5f);
 
     public void QuadTreeCollision() => Debug.Log(Name);
+
+    /// <summary>The drawing control of the pickup's sprites.</summary>
+    public SortingLayerControl? sorting;
+
+    /// <summary>A pickup of <paramref name="gold"/> drawn as a coin (a gem for GEM) under <paramref name="parent"/>.</summary>
+    public static GameMoney Create(int gold, MoneyType type, Transform? parent)
+    {
+        var go = new GameObject(type.ToString());
+        go.SetActive(false);
+        if (parent != null) go.Transform.SetParent(parent, worldPositionStays: false);
+        var money = go.AddComponent<GameMoney>();
+        money.Gold = gold;
+        money.Type = type;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = ShellArt.Load(type == MoneyType.GEM ? ShellArt.Gem : ShellArt.Coin);
+        if (type == MoneyType.MONEY_BAG) go.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        money.sorting = go.AddComponent<SortingLayerControl>();
+        go.SetActive(true);
+        return money;
+    }
+
+    /// <summary>Rises 16 units over 1.5 s with the coin sound, then flies to <paramref name="endPos"/>, credits its amount and goes.</summary>
+    public void RunCleanAndCatch(Vector2 endPos, Action? onComplete)
+    {
+        if (Status != MoneyStatus.INIT) return;
+        Status = MoneyStatus.MOVING;
+        SoundManager.Instance.PlaySound(SoundType.MoneyGet, false);
+        var start = Transform.Position + new Vector3(0f, 16f, 0f);
+        float dur = MathF.Max(Vector2.Distance(new Vector2(start.X, start.Y), endPos) / 420f, 0.2f);
+        Tweening.Sequence()
+            .Append(Transform.TweenMoveY(start.Y, 1.5f))
+            .Append(Transform.TweenMove(new Vector3(endPos, Transform.Position.Z), dur).SetEase(Ease.InQuad))
+            .OnComplete(() =>
+            {
+                RunReceive();
+                Status = MoneyStatus.CATCHED;
+                Remove();
+                onComplete?.Invoke();
+            })
+            .SetTarget(this);
+    }
 }

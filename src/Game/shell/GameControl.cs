@@ -217,6 +217,8 @@ public class GameControl : ObjectBase
         OnMakeStand(dt);
     }
 
+    public void OnShowStatusDialog(DisplayData dt) => GameReference.Instance?.DisplayStatusDialog?.Show(dt, true);
+
     public void OnMakeStand(DisplayData dt) => GameReference.Instance?.GetMakeDialog(true)?.Show(dt, true);
 
     /// <summary>The make dialog without a display, which that dialog turns down itself.</summary>
