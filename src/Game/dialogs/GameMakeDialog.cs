@@ -147,8 +147,9 @@ public class GameMakeDialog : GameFrameDialog
                     {
                         if (current.NewestDisplay is { } newest) current.UpdateDisplay(newest.DisplayId);
                         museum.MoveRoom(museum.GetRoom(dt.RoomId), true);
-                        if (disp != null && !disp.IsDestroyed) disp.Hide(false);
                     }
+                    // The room shows it again with the stand's making.
+                    if (disp != null && !disp.IsDestroyed) disp.Hide(false);
                     museum.Current?.UpdateDisplay(dt.Id);
                 }
                 OnClose();
