@@ -8,7 +8,7 @@ namespace Stratum.Desktop;
 /// the purse holds gold and gems. The timeline opens, one after the other, the selection mode, the
 /// status dialog of display 101, its fossil carousel, the sell dialog, the stand making dialog of
 /// display 104 (gold short, so the price is red and the gem balloon comes out), and the layout
-/// dialog with its direction buttons. "--frames N" for N = 200, 400, 560, 700, 900 and 1100 shows
+/// dialog with its direction buttons. "--frames N" for N = 200, 350, 450, 650, 870 and 1100 shows
 /// each in turn.
 ///
 /// The museum lives in a store of its own, in a folder of the data folder emptied at every start,
