@@ -791,10 +791,8 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         bg.Transform.LocalScale = new Vector3(360f, 360f, 1f);
         dialog._selectBg = bg.AddComponent<ObjectRenderer>();
 
-        var ctl = DialogParts.Child(tf, "SelectCtl", new Vector3(0f, 46f, 0f));
-        dialog._selectCtl = ctl.AddComponent<GameSelectControl>();
-        dialog._selectCtl._nameTxt = DisplayDialogParts.Text(ctl.Transform, "Name", Vector3.Zero, new Vector2(0.5f, 0.5f), Color.White, Layer, 17);
-        dialog._selectCtl._infoTxt = LevelParts.Text<WorldText>(ctl.Transform, "Info", new Vector2(0f, -12f), 0.5f, Color.White, Layer, 17);
+        dialog._selectCtl = GameSelectControl.Build(tf);
+        dialog._selectCtl._parent = dialog;
 
         dialog._selectOkBtn = DisplayDialogParts.Button<WorldButton>(tf, "SelectOkBtn", ButtonColor.GREEN, new Vector2(80f, 30f), "T_OK", Vector3.Zero, Layer, 20);
         dialog._selectCtl._okBtn = dialog._selectOkBtn;

@@ -25,7 +25,10 @@ public class GameLayoutDialog : GameFrameDialog
     public override void Show(bool isAnim)
     {
         base.Show(isAnim);
-        _layout?.InitEntity(GameReference.Instance?.Museum?.Current?.Data?.LayoutEntity, false);
+        if (_layout == null) return;
+        if (GameReference.Instance?.Museum?.Current?.Data?.LayoutEntity is { } et) _layout.InitEntity(et, false);
+        // Above the displays the selection mode keeps lifted.
+        SortingLayerControl.UpdateLayerInner(_layout.Transform, SortingLayerName.Dialog2, MaskInteraction.None);
     }
 
     public void OnClose() => Hide(true, () => GameReference.Instance?.RemoveLayoutDialog());
@@ -36,10 +39,7 @@ public class GameLayoutDialog : GameFrameDialog
         var dialog = root.GetComponent<GameLayoutDialog>()!;
         var frame = dialog._frame!.Transform;
         const string layer = DisplayDialogParts.Layer;
-        var editor = ControlParts.Child(frame, "Layout");
-        dialog._layout = editor.AddComponent<GameLayout>();
-        dialog._layout._partContainer = ControlParts.Child(editor.Transform, "Parts", new Vector3(0f, 130f, 0f)).Transform;
-        dialog._layout._okBtn = DisplayDialogParts.Button<WorldButton>(editor.Transform, "OkBtn", ButtonColor.GREEN, new Vector2(100f, 32f), "T_OK", new Vector3(0f, -120f, 0f), layer, 3);
+        dialog._layout = GameLayout.Build(frame);
         dialog._closeBtn = DisplayDialogParts.IconButton<WorldButton>(frame, "CloseBtn", ButtonColor.BLUE, new Vector2(36f, 30f), DisplayDialogArt.IconClose, new Vector3(0f, -165f, 0f), layer, 3);
         return root;
     }

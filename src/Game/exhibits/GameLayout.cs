@@ -22,11 +22,11 @@ public class GameLayout : ObjectBase
         return true;
     }
 
-    public void InitEntity(LayoutCreateEntity? et, bool isAnim)
+    public void InitEntity(LayoutCreateEntity et, bool isAnim)
     {
         foreach (var row in _rowList) Destroy(row);
         _rowList.Clear();
-        CreateEntity = et?.Clone();
+        CreateEntity = et.Clone();
         CreateEntity?.SyncOwnId();
         if (CreateEntity == null || _partContainer == null) return;
         for (int i = 0; i < CreateEntity.List.Count; i++)
@@ -46,6 +46,17 @@ public class GameLayout : ObjectBase
         var btn = LayoutDirectionButton.Build(row, "Dialog2", 6);
         btn.Transform.LocalPosition = new Vector3(x, -10f, 0f);
         btn.TargetEntity = slot;
+    }
+
+    /// <summary>The editor under <paramref name="parent"/>: the rows' container and the submit button.</summary>
+    public static GameLayout Build(Transform parent)
+    {
+        var go = ControlParts.Node(parent, "Layout");
+        var layout = go.AddComponent<GameLayout>();
+        layout._partContainer = ControlParts.Child(go.Transform, "Parts", new Vector3(0f, 130f, 0f)).Transform;
+        layout._okBtn = DisplayDialogParts.Button<WorldButton>(go.Transform, "Ok", ButtonColor.GREEN, new Vector2(100f, 32f), "T_OK", new Vector3(0f, -120f, 0f), "Dialog2", 3);
+        go.SetActive(true);
+        return layout;
     }
 
     /// <summary>Stores the copy for the room, rebuilds the room, saves and goes back to the selection mode; an empty layout is refused.</summary>

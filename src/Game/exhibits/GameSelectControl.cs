@@ -7,6 +7,7 @@ using System.Globalization;
 /// </summary>
 public class GameSelectControl : ObjectBase
 {
+    public GameDisplayStatusDialog? _parent;
     public WorldButton? _okBtn;
     public WorldText? _nameTxt;
     public WorldText? _infoTxt;
@@ -68,4 +69,16 @@ public class GameSelectControl : ObjectBase
     }
 
     public void Hide(bool isSelect, bool isAnim) => Hide(isAnim);
+
+    /// <summary>The carousel under <paramref name="parent"/>; the status dialog links itself and its confirm button.</summary>
+    public static GameSelectControl Build(Transform parent)
+    {
+        const string layer = nameof(SortingLayerName.DisplayStatusDialog);
+        var go = ControlParts.Node(parent, "SelectControl");
+        var ctl = go.AddComponent<GameSelectControl>();
+        ctl._nameTxt = DisplayDialogParts.Text(go.Transform, "Name", new Vector3(0f, 46f, 0f), new Vector2(0.5f, 0.5f), Color.White, layer, 17);
+        ctl._infoTxt = LevelParts.Text<WorldText>(go.Transform, "Info", new Vector2(0f, 34f), 0.5f, Color.White, layer, 17);
+        go.SetActive(true);
+        return ctl;
+    }
 }

@@ -75,6 +75,7 @@ public sealed class GameDisplayStatusDialogTests : IDisposable
     [MemberData(nameof(NameCases))]
     public void The_name_is_numbered_by_room_once_room_2_is_open_and_revealed_with_the_ownership(int own, bool room2, string number, bool whole)
     {
+        Localization.CurrentLanguage = "en";
         if (room2) Museum.GetFloor(2)!.FirstDisplayDef!.MakeStand();
         var (dt, fossil) = Stand(ownPercent: own);
         var dialog = Open(dt);
