@@ -101,7 +101,7 @@ public class GameMakeDialog : GameFrameDialog
         if (_dt == null) return;
         if (_dt.StandStatus != StandStatus.INIT)
         {
-            GameReference.Instance?.MapDialog?.Show(true);
+            GameReference.Instance?.MapDialog?.Show(_dt, true);
             OnClose();
         }
         else if (isUse) RunMake();

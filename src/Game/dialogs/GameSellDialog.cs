@@ -56,7 +56,7 @@ public class GameSellDialog : GameFrameDialog
         if (_sellPriceTxt != null) _sellPriceTxt.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", fossilDt.SellPrice);
     }
 
-    public GameMoney CreateMoney(int gold, Transform? parent) => GameMoney.Create(gold, MoneyType.MONEY_BAG, parent);
+    public GameMoney? CreateMoney(int gold, Transform parent) => GameMoney.Create(gold, MoneyType.MONEY_BAG, parent);
 
     /// <summary>
     /// Sells at the price shown when OK was tapped. The gold is added without its change event, so
@@ -80,17 +80,21 @@ public class GameSellDialog : GameFrameDialog
             GameReference.Instance?.DisplayStatusDialog?.UpdateView(true);
         }
         var reference = GameReference.Instance;
-        var bag = CreateMoney(0, reference?.OverlayTf);
-        if (bag.sorting != null)
+        var bag = CreateMoney(0, reference?.OverlayTf ?? Transform);
+        if (bag == null)
         {
-            bag.sorting.SortingLayer = SortingLayerName.UI;
-            bag.sorting.MaskInteraction = MaskInteraction.None;
-            bag.sorting.UpdateLayer();
-            foreach (var r in bag.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += 100;
+            // Without the bag the gauge still has to show the new balance.
+            DataManager.Instance.GoldAmount.Add(0, true);
+            OnClose();
+            return;
         }
+        bag.Sorting.SortingLayer = SortingLayerName.UI;
+        bag.Sorting.MaskInteraction = MaskInteraction.None;
+        bag.Sorting.UpdateLayer();
+        foreach (var r in bag.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += 100;
         var at = _sellPriceTxt != null ? _sellPriceTxt.Transform.Position : Transform.Position;
         bag.Transform.Position = at + new Vector3(-8f, 0f, 0f);
-        var target = reference?.UI?.MoneyGauge is { } gauge ? gauge.CatchPosition : new Vector3(-128f, 298f, 0f);
+        var target = reference?.UI?.MoneyGauge is { } gauge ? gauge.CatchPosition : Vector3.Zero;
         bag.RunCleanAndCatch(new Vector2(target.X, target.Y), OnClose);
     }
 

@@ -67,22 +67,23 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
 
     public void QuadTreeCollision() => Debug.Log(Name);
 
+    SortingLayerControl? _sorting;
+
     /// <summary>The drawing control of the pickup's sprites.</summary>
-    public SortingLayerControl? sorting;
+    public SortingLayerControl Sorting => _sorting ??= GetComponent<SortingLayerControl>() ?? GameObject.AddComponent<SortingLayerControl>();
 
     /// <summary>A pickup of <paramref name="gold"/> drawn as a coin (a gem for GEM) under <paramref name="parent"/>.</summary>
-    public static GameMoney Create(int gold, MoneyType type, Transform? parent)
+    public static GameMoney? Create(int gold, MoneyType type, Transform parent)
     {
         var go = new GameObject(type.ToString());
         go.SetActive(false);
-        if (parent != null) go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.SetParent(parent, worldPositionStays: false);
         var money = go.AddComponent<GameMoney>();
         money.Gold = gold;
         money.Type = type;
         var r = go.AddComponent<SpriteRenderer>();
         r.Sprite = ShellArt.Load(type == MoneyType.GEM ? ShellArt.Gem : ShellArt.Coin);
         if (type == MoneyType.MONEY_BAG) go.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
-        money.sorting = go.AddComponent<SortingLayerControl>();
         go.SetActive(true);
         return money;
     }

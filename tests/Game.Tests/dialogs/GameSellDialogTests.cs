@@ -58,7 +58,7 @@ public sealed class GameSellDialogTests : IDisposable
 
         // The bag rises, flies to the gauge, adds nothing and raises the gauge's update.
         var bag = Reference.OverlayTf!.GetComponentsInChildren<GameMoney>().Single();
-        Assert.Equal("UI", bag.GetComponent<SpriteRenderer>()!.SortingLayerName);
+        Assert.All(bag.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal("UI", r.SortingLayerName));
         f.Host.StepFor(3f);
         Assert.True(bag.IsDestroyed);
         Assert.Equal(before + price, gold.Amount);
