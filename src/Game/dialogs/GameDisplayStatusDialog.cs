@@ -791,7 +791,8 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         bg.Transform.LocalScale = new Vector3(360f, 360f, 1f);
         dialog._selectBg = bg.AddComponent<ObjectRenderer>();
 
-        dialog._selectCtl = GameSelectControl.Build(tf);
+        // The carousel lies over the display, inside the mask; the group holds its buttons below.
+        dialog._selectCtl = GameSelectControl.Build(root);
         dialog._selectCtl._parent = dialog;
 
         dialog._selectOkBtn = DisplayDialogParts.Button<WorldButton>(tf, "SelectOkBtn", ButtonColor.GREEN, new Vector2(80f, 30f), "T_OK", Vector3.Zero, Layer, 20);

@@ -220,7 +220,7 @@ public class GameMakeDialog : GameFrameDialog
     static GemRelation GemRelationTemplate(Transform parent, string layer)
     {
         var relation = GemRelation.Build(parent, "GemRelation", GemRelationDirection.RIGHT, layer, 6);
-        relation.Transform.LocalPosition = new Vector3(74f, 0f, 0f);
+        relation.Transform.LocalPosition = new Vector3(84f, 0f, 0f);
         return relation;
     }
 }

@@ -76,8 +76,8 @@ public class GameSelectControl : ObjectBase
         const string layer = nameof(SortingLayerName.DisplayStatusDialog);
         var go = ControlParts.Node(parent, "SelectControl");
         var ctl = go.AddComponent<GameSelectControl>();
-        ctl._nameTxt = DisplayDialogParts.Text(go.Transform, "Name", new Vector3(0f, 46f, 0f), new Vector2(0.5f, 0.5f), Color.White, layer, 17);
-        ctl._infoTxt = LevelParts.Text<WorldText>(go.Transform, "Info", new Vector2(0f, 34f), 0.5f, Color.White, layer, 17);
+        ctl._nameTxt = DisplayDialogParts.Text(go.Transform, "Name", new Vector3(0f, 24f, 0f), new Vector2(0.5f, 0.5f), Color.White, layer, 17);
+        ctl._infoTxt = LevelParts.Text<WorldText>(go.Transform, "Info", new Vector2(0f, 12f), 0.5f, Color.White, layer, 17);
         go.SetActive(true);
         return ctl;
     }
