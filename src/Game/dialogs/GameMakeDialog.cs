@@ -81,18 +81,21 @@ public class GameMakeDialog : GameFrameDialog
         _isControl = true;
     }
 
-    /// <summary>The gem balloon's payment: false, changing nothing, while the gems do not cover it.</summary>
+    /// <summary>The gem balloon's payment: false, changing nothing, while the gems do not cover it or the stand is already made.</summary>
     bool OnGem(int gem)
     {
+        // A second tap before the balloon has gone must not pay for the stand again.
+        if (_dt == null || _dt.StandStatus != StandStatus.INIT) return false;
         if (!DataManager.Instance.GemAmount.Use(gem)) return false;
         RunInner(null, true);
         return true;
     }
 
+    /// <summary>Pays and makes the stand; a stand made meanwhile is not paid for again, the map is shown instead.</summary>
     public void OnOk(WorldButton btn)
     {
         if (_dt == null) return;
-        RunInner(btn, _dt.StandAmount.Use(false));
+        RunInner(btn, _dt.StandStatus == StandStatus.INIT && _dt.StandAmount.Use(false));
     }
 
     public void RunInner(WorldButton? btn, bool isUse)

@@ -81,6 +81,28 @@ public sealed class GameMakeDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_stand_made_meanwhile_is_not_paid_for_again_by_gold_or_gems()
+    {
+        MainScreenFixture.Complete(DataManager.Instance, 2);
+        var dt = FirstUnmade;
+        SetGold(0);
+        DataManager.Instance.GemAmount.Add(100, false);
+        var dialog = Open(dt);
+        dialog._gemRelation!.GemButton!.OnPointerClick();
+        long gems = DataManager.Instance.GemAmount.Amount;
+        Assert.Equal(StandStatus.MADE, dt.StandStatus);
+
+        // The balloon is still there for a moment, and the OK button with gold enough.
+        dialog._gemRelation.GemButton.OnPointerClick();
+        SetGold(dt.StandAmount.Amount);
+        dialog._okBtn!.BtnControllable = true;
+        dialog.OnOk(dialog._okBtn);
+        Assert.Equal(gems, DataManager.Instance.GemAmount.Amount);
+        Assert.Equal(dt.StandAmount.Amount, DataManager.Instance.GoldAmount.Amount);
+        Assert.True(MainScreenFixture.Reference.MapDialog!.Visible);
+    }
+
+    [Fact]
     public void Too_few_gems_change_nothing()
     {
         MainScreenFixture.Complete(DataManager.Instance, 2);
