@@ -137,7 +137,7 @@ public sealed class GameSelectDialogTests : IDisposable
         f.StartRevealed();
         Make(101);
         var room = MainScreenFixture.Museum.Current!;
-        static string Layer(GameDisplay d) => d.Stand!.GetComponent<SpriteRenderer>()!.SortingLayerName;
+        static string Layer(GameDisplay d) => string.Join(",", d.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.SortingLayerName).Distinct());
         var dialog = Open();
         Assert.All(room.DisplayList, d => Assert.Equal("Dialog", Layer(d)));
         Assert.Equal(0.5f, dialog._lightMask!.Renderer!.Color.A, 3);
