@@ -67,45 +67,67 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
 
     public void QuadTreeCollision() => Debug.Log(Name);
 
-    SortingLayerControl? _sorting;
+    const float CatchSpeed = 420f;
+    const float CatchMinSeconds = 0.2f;
+    const float CatchFadeSeconds = 0.2f;
 
-    /// <summary>The drawing control of the pickup's sprites.</summary>
-    public SortingLayerControl Sorting => _sorting ??= GetComponent<SortingLayerControl>() ?? GameObject.AddComponent<SortingLayerControl>();
+    /// <summary>The drawing-layer control of the pickup and its sprites.</summary>
+    public SortingLayerControl? sorting => GetComponent<SortingLayerControl>();
 
-    /// <summary>A pickup of <paramref name="gold"/> drawn as a coin (a gem for GEM) under <paramref name="parent"/>.</summary>
-    public static GameMoney? Create(int gold, MoneyType type, Transform parent)
+    /// <summary>
+    /// A pickup of <paramref name="gold"/> under <paramref name="parent"/>, drawn by its coin, bag or
+    /// gem mark until the pickups' own art and templates come with them.
+    /// </summary>
+    public static GameMoney Create(int gold, MoneyType type, Transform parent)
     {
-        var go = new GameObject(type.ToString());
-        go.SetActive(false);
-        go.Transform.SetParent(parent, worldPositionStays: false);
+        var go = ControlParts.Node(parent, "GameMoney");
+        var sprite = type switch
+        {
+            MoneyType.GEM => ShellArt.Load(ShellArt.Gem),
+            MoneyType.MONEY_BAG => RewardArt.Load(RewardArt.DollarBag),
+            _ => ShellArt.Load(ShellArt.Coin),
+        };
+        ControlParts.AddSprite(go, sprite, "Default", 0);
+        go.AddComponent<SortingLayerControl>();
         var money = go.AddComponent<GameMoney>();
         money.Gold = gold;
         money.Type = type;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = ShellArt.Load(type == MoneyType.GEM ? ShellArt.Gem : ShellArt.Coin);
-        if (type == MoneyType.MONEY_BAG) go.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         go.SetActive(true);
         return money;
     }
 
-    /// <summary>Rises 16 units over 1.5 s with the coin sound, then flies to <paramref name="endPos"/>, credits its amount and goes.</summary>
-    public void RunCleanAndCatch(Vector2 endPos, Action? onComplete)
+    /// <summary>Starts the roll of a coin at <paramref name="time"/>; the marks have no roll yet.</summary>
+    public void AnimRoll(float time) { }
+
+    /// <summary>
+    /// Flies to <paramref name="endPos"/> (world) in its distance / 420 s, at least 0.2 s, fading in
+    /// the last 0.2 s; on arrival credits it, removes itself and calls back. Only once.
+    /// </summary>
+    public void RunCatch(Vector2 endPos, Action? onComplete)
     {
         if (Status != MoneyStatus.INIT) return;
         Status = MoneyStatus.MOVING;
+        CanTap = false;
+        var p = Transform.Position;
+        float dur = MathF.Max(Vector2.Distance(new Vector2(p.X, p.Y), endPos) / CatchSpeed, CatchMinSeconds);
+        Transform.TweenMove(new Vector3(endPos, p.Z), dur).SetEase(Ease.InQuad).SetTarget(this).OnComplete(() =>
+        {
+            Status = MoneyStatus.CATCHED;
+            RunReceive();
+            if (GameDialog.BackBtnList.Count == 0) SoundManager.Instance.PlaySound(SoundType.MoneyGet, false);
+            Remove();
+            onComplete?.Invoke();
+        });
+        foreach (var r in GetComponentsInChildren<SpriteRenderer>())
+            r.TweenFade(0f, CatchFadeSeconds).SetDelay(MathF.Max(dur - CatchFadeSeconds, 0f)).SetTarget(this);
+    }
+
+    /// <summary>Rises 16 units over 1.5 s with the coin sound, then flies to <paramref name="endPos"/> as <see cref="RunCatch"/> does.</summary>
+    public void RunCleanAndCatch(Vector2 endPos, Action? onComplete)
+    {
+        if (Status != MoneyStatus.INIT) return;
+        CanTap = false;
         SoundManager.Instance.PlaySound(SoundType.MoneyGet, false);
-        var start = Transform.Position + new Vector3(0f, 16f, 0f);
-        float dur = MathF.Max(Vector2.Distance(new Vector2(start.X, start.Y), endPos) / 420f, 0.2f);
-        Tweening.Sequence()
-            .Append(Transform.TweenMoveY(start.Y, 1.5f))
-            .Append(Transform.TweenMove(new Vector3(endPos, Transform.Position.Z), dur).SetEase(Ease.InQuad))
-            .OnComplete(() =>
-            {
-                RunReceive();
-                Status = MoneyStatus.CATCHED;
-                Remove();
-                onComplete?.Invoke();
-            })
-            .SetTarget(this);
+        Transform.TweenMoveY(Transform.Position.Y + 16f, 1.5f).SetTarget(this).OnComplete(() => RunCatch(endPos, onComplete));
     }
 }
