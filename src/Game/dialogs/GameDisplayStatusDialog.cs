@@ -79,6 +79,13 @@ public class GameDisplayStatusDialog : GameHorizonDialog
     readonly List<Tween> _delayTwList = new();
 
     public GameDisplay? Display => _display;
+
+    // Delayed steps of the open dialog; closing drops the ones still waiting.
+    void Delay(Tween tw)
+    {
+        _delayTwList.RemoveAll(t => !t.IsActive);
+        _delayTwList.Add(tw);
+    }
     public Transform? PartContainer => _partContainer;
     public float ExtentY => _fadeinScale * 100f * 0.5f;
     public bool IsComplete => _isComp;
@@ -169,7 +176,7 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         InitInfoGauge();
         FadeoutInfo(false);
         UpdateView(isAnim);
-        _delayTwList.Add(Tweening.DelayedCall(StandardDelay, () => ShowStandardUI(true)).SetTarget(this));
+        Delay(Tweening.DelayedCall(StandardDelay, () => ShowStandardUI(true)).SetTarget(this));
         reference?.Tutorial?.ShowTutorial(4);
         AdsManager.Instance?.Analytics?.SendView(AnalyticsView.status_view);
     }
@@ -236,7 +243,7 @@ public class GameDisplayStatusDialog : GameHorizonDialog
             _isComp = _isCllComp = true;
             isNewComp = true;
         }
-        _delayTwList.Add(Tweening.DelayedCall(InfoDelay, () =>
+        Delay(Tweening.DelayedCall(InfoDelay, () =>
         {
             UpdateInfo(isAnim);
             if (isNewComp) AnimComp();
@@ -380,11 +387,11 @@ public class GameDisplayStatusDialog : GameHorizonDialog
     public void AnimComp()
     {
         SoundManager.Instance.PlaySound(SoundType.FossilComplete, false);
-        _delayTwList.Add(Tweening.DelayedCall(CompEffDelay, () =>
+        Delay(Tweening.DelayedCall(CompEffDelay, () =>
         {
             _compObj?.SetActive(true);
             SoundManager.Instance.PlaySound(SoundType.FossilCompleteEff, false);
-            _delayTwList.Add(Tweening.DelayedCall(CompGaugeDelay, () => UpdateInfoGauge(GetOwnPercent(), true)).SetTarget(this));
+            Delay(Tweening.DelayedCall(CompGaugeDelay, () => UpdateInfoGauge(GetOwnPercent(), true)).SetTarget(this));
         }).SetTarget(this));
     }
 
