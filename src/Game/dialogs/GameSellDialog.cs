@@ -88,12 +88,9 @@ public class GameSellDialog : GameFrameDialog
             OnClose();
             return;
         }
-        if (bag.sorting is { } sorting)
-        {
-            sorting.SortingLayer = SortingLayerName.UI;
-            sorting.MaskInteraction = MaskInteraction.None;
-            sorting.UpdateLayer();
-        }
+        bag.Sorting.SortingLayer = SortingLayerName.UI;
+        bag.Sorting.MaskInteraction = MaskInteraction.None;
+        bag.Sorting.UpdateLayer();
         foreach (var r in bag.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += 100;
         var at = _sellPriceTxt != null ? _sellPriceTxt.Transform.Position : Transform.Position;
         bag.Transform.Position = at + new Vector3(-8f, 0f, 0f);
