@@ -129,6 +129,17 @@ public sealed class GameSelectDialogTests : IDisposable
         Assert.False(dialog._layoutBusyRdr.GameObject.ActiveSelf);
         f.Host.StepFor(4f);
         Assert.False(dialog._layoutBusyRdr.GameObject.ActiveSelf);
+
+        // A disabled button's tap opens nothing; an enabled one opens the editor and takes its badge.
+        Museum.LayoutInfoType.Value = InformationType.NEW;
+        dialog._layoutBtn.BtnEnable = false;
+        dialog.OnShowLayout();
+        Assert.Null(MainScreenFixture.Reference.GetLayoutDialog(false));
+        Assert.Equal(InformationType.NEW, Museum.LayoutInfoType.Value);
+        dialog._layoutBtn.BtnEnable = true;
+        dialog.OnShowLayout();
+        Assert.True(MainScreenFixture.Reference.GetLayoutDialog(false) is { Visible: true });
+        Assert.Equal(InformationType.NONE, Museum.LayoutInfoType.Value);
     }
 
     [Fact]
