@@ -25,6 +25,7 @@ TransferScene.Register();
 MainScreenScene.Register();
 DigScene.Register();
 VisitorsScene.Register();
+ExhibitsScene.Register();
 FossilScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))

@@ -10,6 +10,7 @@ public class GameLayoutDialog : GameFrameDialog
 
     public GameLayout? _layout;
     public WorldButton? _closeBtn;
+    int _rowCount;
 
     /// <summary>A new dialog from its template under <paramref name="parent"/>, initialised.</summary>
     public static GameLayoutDialog? Create(Transform parent) => CreateFromTemplate<GameLayoutDialog>(TemplatePath, parent);
@@ -27,8 +28,20 @@ public class GameLayoutDialog : GameFrameDialog
         base.Show(isAnim);
         if (_layout == null) return;
         if (GameReference.Instance?.Museum?.Current?.Data?.LayoutEntity is { } et) _layout.InitEntity(et, false);
-        // Above the displays the selection mode keeps lifted.
+        UpdateLayoutLayer();
+    }
+
+    // The editor draws above the displays the selection mode keeps lifted, the rows it adds later too.
+    void UpdateLayoutLayer()
+    {
+        if (_layout == null) return;
         SortingLayerControl.UpdateLayerInner(_layout.Transform, SortingLayerName.Dialog2, MaskInteraction.None);
+        _rowCount = _layout._partContainer?.ChildCount ?? 0;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_layout?._partContainer is { } rows && rows.ChildCount != _rowCount) UpdateLayoutLayer();
     }
 
     public void OnClose() => Hide(true, () => GameReference.Instance?.RemoveLayoutDialog());

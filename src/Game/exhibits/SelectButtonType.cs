@@ -1,4 +1,4 @@
-/// <summary>What a selection marker offers: making the stand, or the display status.</summary>
+/// <summary>What a selection button over a display offers: making its stand, or choosing its fossil.</summary>
 public enum SelectButtonType
 {
     ADD = 1,

@@ -89,6 +89,7 @@ public static class ShellArt
             DisplayDialogArt.AddTo(packer);
             ResearchArt.AddToUIAtlas(packer);
             RewardArt.AddToUIAtlas(packer);
+            ExhibitArt.AddToUIAtlas(packer);
         });
     }
 
