@@ -51,6 +51,7 @@ public static class GameSceneBuilder
         reference.AdDialog = GameAdDialog.Create(parent);
         reference.SelectDialog = GameSelectDialog.Create(parent);
         reference.MapDialog = GameMapDialog.Create(parent);
+        reference.DisplayStatusDialog = GameDisplayStatusDialog.Create(parent);
     }
 
     static DebugUI AddDebugPanel(Transform overlay, GameUI ui)
