@@ -118,5 +118,7 @@ public static class GameContent
         Resources.RegisterTemplate(GameDisplayStatusDialog.TemplatePath, GameDisplayStatusDialog.BuildTemplate);
         Resources.RegisterTemplate(GameLightDialog.TemplatePath, GameLightDialog.BuildTemplate);
         Resources.RegisterTemplate(GameLightItemDialog.TemplatePath, GameLightItemDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameSelectButton.TemplatePath, GameSelectButton.BuildTemplate);
+        Resources.RegisterTemplate(GameLightButton.TemplatePath, GameLightButton.BuildTemplate);
     }
 }

@@ -39,7 +39,7 @@ public class GameLightItemDialog : GameDialog
     public override void Show(bool isAnim)
     {
         var reference = GameReference.Instance;
-        reference?.SelectDialog?.Hide(true);
+        reference?.SelectDialog?.Hide(false, false, true, null);
         base.Show(isAnim);
         ClearButtons();
         TweenEx.Clear(_updateTw, false);

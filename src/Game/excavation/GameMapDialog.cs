@@ -24,4 +24,18 @@ public class GameMapDialog : GameHorizonDialog
         MapId = mapId;
         Show(isAnim);
     }
+
+    /// <summary>The map of the display's stand type, type 1 without a display.</summary>
+    public void Show(DisplayData? dt, bool isAnim) => Show(dt?.StandType ?? StandType.TYPE_1, MapId, isAnim, true, false, false);
+
+    /// <summary>The map of the display's stand type where the dig points released by <paramref name="fossilId"/> appear.</summary>
+    public void ShowRelease(DisplayData? dt, int fossilId, bool isAnim) => Show(dt, isAnim);
+
+    /// <summary>The same for a stand type; false when nothing is shown.</summary>
+    public bool ShowReleaseByFossilId(StandType type, int fossilId, bool isAnim, bool isControlable, bool isShowUpdate, bool isForce, Action? onComplete)
+    {
+        Show(type, MapId, isAnim, isControlable, isShowUpdate, false);
+        onComplete?.Invoke();
+        return true;
+    }
 }

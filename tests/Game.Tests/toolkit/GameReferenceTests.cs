@@ -8,7 +8,10 @@ public sealed class GameReferenceTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template);
+    sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template, Action<GameDialog>? Show = null);
+
+    // The dialogs of one display open only for a display record.
+    static DisplayData FirstDisplay => DisplayData.Create(101, 1, StandType.TYPE_2, DataManager.Instance.Game);
 
     static readonly Dictionary<string, Entry> entries = new()
     {
@@ -16,17 +19,17 @@ public sealed class GameReferenceTests : IDisposable
         ["Language"] = new((r, c) => r.GetLanguageDialog(c), r => r.RemoveLanguageDialog(), typeof(GameLanguageDialog), "Prefabs/Dialog/LanguageDialog"),
         ["Collection"] = new((r, c) => r.GetCollectionDialog(c), r => r.RemoveCollectionDialog(), typeof(GameCollectionDialog), "Prefabs/Dialog/CollectionDialog"),
         ["MuseumStatus"] = new((r, c) => r.GetMuseumStatusDialog(c), r => r.RemoveMuseumStatusDialog(), typeof(GameMuseumStatusDialog), "Prefabs/Dialog/MuseumStatusDialog"),
-        ["Make"] = new((r, c) => r.GetMakeDialog(c), r => r.RemoveMakeDialog(), typeof(GameMakeDialog), "Prefabs/Dialog/MakeDialog"),
+        ["Make"] = new((r, c) => r.GetMakeDialog(c), r => r.RemoveMakeDialog(), typeof(GameMakeDialog), "Prefabs/Dialog/MakeDialog", d => ((GameMakeDialog)d).Show(FirstDisplay, true)),
         ["Dig"] = new((r, c) => r.GetDigDialog(c), r => r.RemoveDigDialog(), typeof(GameDigDialog), "Prefabs/Dialog/DigDialog"),
         ["Result"] = new((r, c) => r.GetResultDialog(c), r => r.RemoveResultDialog(), typeof(GameResultDialog), "Prefabs/Dialog/ResultDialog"),
         ["Study"] = new((r, c) => r.GetStudyDialog(c), r => r.RemoveStudyDialog(), typeof(GameStudyDialog), "Prefabs/Dialog/StudyDialog"),
         ["Layout"] = new((r, c) => r.GetLayoutDialog(c), r => r.RemoveLayoutDialog(), typeof(GameLayoutDialog), "Prefabs/Dialog/LayoutDialog"),
         ["Review"] = new((r, c) => r.GetReviewDialog(c), r => r.RemoveReviewDialog(), typeof(GameReviewDialog), "Prefabs/Dialog/ReviewDialog"),
-        ["Sell"] = new((r, c) => r.GetSellDialog(c), r => r.RemoveSellDialog(), typeof(GameSellDialog), "Prefabs/Dialog/SellDialog"),
+        ["Sell"] = new((r, c) => r.GetSellDialog(c), r => r.RemoveSellDialog(), typeof(GameSellDialog), "Prefabs/Dialog/SellDialog", d => ((GameSellDialog)d).Show(FirstDisplay, true)),
         ["DataTransfer"] = new((r, c) => r.GetDataTransferDialog(c), r => r.RemoveDataTransferDialog(), typeof(GameDataTransferDialog), "Prefabs/Dialog/DataTransferDialog"),
         ["DataTransferId"] = new((r, c) => r.GetDataTransferIdDialog(c), r => r.RemoveDataTransferIdDialog(), typeof(GameDataTransferIdDialog), "Prefabs/Dialog/DataTransferIdDialog"),
         ["Shop"] = new((r, c) => r.GetShopDialog(c), r => r.RemoveShopDialog(), typeof(GameShopDialog), "Prefabs/Dialog/ShopDialog"),
-        ["ItemDetail"] = new((r, c) => r.GetItemDetailDialog(c), r => r.RemoveItemDetailDialog(), typeof(GameItemDetailDialog), "Prefabs/Dialog/ItemDetailDialog"),
+        ["ItemDetail"] = new((r, c) => r.GetItemDetailDialog(c), r => r.RemoveItemDetailDialog(), typeof(GameItemDetailDialog), "Prefabs/Dialog/ItemDetailDialog", d => ((GameItemDetailDialog)d).Show(DataManager.Instance.Player.GetItem(ItemId.BUS), true)),
         ["Roulette"] = new((r, c) => r.GetRouletteDialog(c), r => r.RemoveRouletteDialog(), typeof(GameRouletteDialog), "Prefabs/Dialog/RouletteDialog"),
         ["Title"] = new((r, c) => r.GetTitleDialog(c), r => r.RemoveTitleDialog(), typeof(GameTitleDialog), "Prefabs/Dialog/TitleDialog"),
         ["Ending"] = new((r, c) => r.GetEndingDialog(c), r => r.RemoveEndingDialog(), typeof(GameEndingDialog), "Prefabs/Dialog/EndingDialog"),
@@ -49,8 +52,8 @@ public sealed class GameReferenceTests : IDisposable
         Assert.False(d.GameObject.ActiveSelf);
         Assert.Same(Resources.Load<GameObject>(e.Template)!.GetComponent(e.Type)!.GetType(), d.GetType());
 
-        // It opens and closes with its animation; the item detail opens for an item.
-        if (d is GameItemDetailDialog detail) detail.Show(DataManager.Instance.Player.GetItem(ItemId.BUS), true);
+        // It opens and closes with its animation.
+        if (e.Show != null) e.Show(d);
         else d.Show(true);
         f.Host.StepFor(1f);
         d.Hide(true);
