@@ -138,6 +138,16 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         return true;
     }
 
+    // The step's pointer sits over the dig button the dialog shows.
+    void PlaceTutorialPoint()
+    {
+        if (_tutorialPoint == null) return;
+        var dig = _digBtnList.FirstOrDefault(b => b.GameObject.ActiveInHierarchy) ?? _digBtnList.FirstOrDefault();
+        if (dig != null) _tutorialPoint.Transform.Position = dig.Transform.Position + TutorialPointOffset;
+    }
+
+    static readonly Vector3 TutorialPointOffset = new(0f, 24f, 0f);
+
     /// <summary>Refused: the dialog shows a display record.</summary>
     public override void Show(bool isAnim) =>
         Debug.LogException(new InvalidOperationException("GameUIStatusDialog: Show (DisplayData dt, bool isAnim)を利用してください。"));
@@ -177,6 +187,7 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         FadeoutInfo(false);
         UpdateView(isAnim);
         Delay(Tweening.DelayedCall(StandardDelay, () => ShowStandardUI(true)).SetTarget(this));
+        PlaceTutorialPoint();
         reference?.Tutorial?.ShowTutorial(4);
         AdsManager.Instance?.Analytics?.SendView(AnalyticsView.status_view);
     }
@@ -700,7 +711,7 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         glow.MaskInteraction = inside;
         comp.Transform.LocalScale = new Vector3(5f, 5f, 1f);
         dialog._compObj = comp;
-        dialog._tutorialPoint = DialogParts.Child(content, "TutorialPoint").AddComponent<GameTutorialPoint>();
+        dialog._tutorialPoint = GameTutorialPoint.Build(content, "TutorialPoint", 4, Layer, 1000, Vector3.Zero);
 
         BuildInfo(dialog, content);
         dialog._standard1UIContents = StandardGroup(dialog, root.Transform, 1);

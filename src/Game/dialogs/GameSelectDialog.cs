@@ -398,7 +398,7 @@ public class GameSelectDialog : GameDialog
         mask.Transform.LocalScale = new Vector3(400f, 720f, 1f);
         dialog._lightMask = mask.AddComponent<ObjectRenderer>();
 
-        dialog._point = DialogParts.Child(root.Transform, "TutorialPoint").AddComponent<GameTutorialPoint>();
+        dialog._point = GameTutorialPoint.Build(root.Transform, "TutorialPoint", 3, Layer, 1000, Vector3.Zero);
 
         dialog._updateRdr = LevelParts.Part(root.Transform, "Update", DisplayDialogArt.Update, Vector2.Zero, Layer, 50);
         dialog._updateTitleRdr = TermLabel.Build(dialog._updateRdr.Transform, "Title", "T_SELECT_UPDATE", 24, Palette.Cream, Layer, 51, new Vector3(0f, 16f, 0f));

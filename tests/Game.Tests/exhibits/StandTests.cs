@@ -10,6 +10,8 @@ public class StandTests : IDisposable
     GameMuseumRoom StartRoom()
     {
         DataManager.Status = DataManagerStatus.SUCCESS;
+        // Past the tutorial: a new game's opening plays its own states on the first stand.
+        DataManager.Instance.Game.TutorialId = 7;
         t.Host.LoadSceneNow(GameSceneBuilder.Name);
         return GameReference.Instance!.Museum!.GetRoom(1)!;
     }

@@ -193,6 +193,9 @@ public class GameMuseumRoomTests : IDisposable
         display.Stand.UpdateView(StandStatus.INIT, false);
         record.GetDisplay(102)!.MakeStand();
         display.Stand.UpdateView(true);
+        // The making clip reports at its end.
+        Assert.Equal(MuseumMoveLock.MAKE, museum.MoveLock);
+        t.Host.StepFor(2f);
         Assert.Equal((MuseumMoveType.AUTO, MuseumMoveLock.NONE), (museum.MoveType, museum.MoveLock));
 
         var layout = LayoutCreateEntity.Create(1, false);
@@ -204,6 +207,7 @@ public class GameMuseumRoomTests : IDisposable
         Assert.True(museum.UpdateMoveType(MuseumMoveType.MANUAL, MuseumMoveLock.MAKE));
         laid.Stand!.UpdateView(StandStatus.INIT, false);
         laid.Stand.UpdateView(StandStatus.MADE, true);
+        t.Host.StepFor(2f);
         Assert.Equal(MuseumMoveLock.NONE, museum.MoveLock);
     }
 
