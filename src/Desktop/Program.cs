@@ -27,6 +27,7 @@ DigScene.Register();
 VisitorsScene.Register();
 ExhibitsScene.Register();
 FossilScene.Register();
+ItemScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))
 {

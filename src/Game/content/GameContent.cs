@@ -26,6 +26,7 @@ public static class GameContent
         SettingsArt.Register();
         RewardArt.Register();
         GroupTextArt.Register();
+        CollectionArt.Register();
         PersonArt.Register();
         EmoteArt.Register();
         PickupArt.Register();
@@ -115,6 +116,8 @@ public static class GameContent
         Resources.RegisterTemplate(GameSelectDialog.TemplatePath, GameSelectDialog.BuildTemplate);
         Resources.RegisterTemplate(GameMapDialog.TemplatePath, GameMapDialog.BuildTemplate);
         Resources.RegisterTemplate(GameDisplayStatusDialog.TemplatePath, GameDisplayStatusDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameLightDialog.TemplatePath, GameLightDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameLightItemDialog.TemplatePath, GameLightItemDialog.BuildTemplate);
         Resources.RegisterTemplate(GameSelectButton.TemplatePath, GameSelectButton.BuildTemplate);
         Resources.RegisterTemplate(GameLightButton.TemplatePath, GameLightButton.BuildTemplate);
     }

@@ -52,6 +52,8 @@ public static class GameSceneBuilder
         reference.SelectDialog = GameSelectDialog.Create(parent);
         reference.MapDialog = GameMapDialog.Create(parent);
         reference.DisplayStatusDialog = GameDisplayStatusDialog.Create(parent);
+        reference.LightDialog = GameLightDialog.Create(parent);
+        reference.LightItemDialog = GameLightItemDialog.Create(parent);
     }
 
     static DebugUI AddDebugPanel(Transform overlay, GameUI ui)

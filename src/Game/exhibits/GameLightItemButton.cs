@@ -37,8 +37,8 @@ public class GameLightItemButton : DropButton
 
         GameReference.Instance?.Museum?.RunLightItem();
         GameReference.Instance?.UI?.MoneyGauge?.AppealItem(ItemId.LIGHT, Vector2.Zero, true, _ => { });
-        // The light-item dialog that holds the button closes.
-        GetComponentInParent<GameDialog>()?.Hide(true);
+        // The chooser closes; its buttons sit in the room's marker container, not under it.
+        GameReference.Instance?.LightItemDialog?.Hide(true);
         ClickSoundType = SoundType.MoneyUse;
     }
 

@@ -43,6 +43,8 @@ public class GameReference : BaseReference<GameReference>
     public GameDisplayStatusDialog? DisplayStatusDialog;
     /// <summary>The light colours of the room on screen.</summary>
     public GameLightDialog? LightDialog;
+    /// <summary>The display chooser of the light item.</summary>
+    public GameLightItemDialog? LightItemDialog;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;

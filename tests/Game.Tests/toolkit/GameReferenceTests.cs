@@ -3,6 +3,9 @@ public sealed class GameReferenceTests : IDisposable
     readonly DialogFixture f = new();
     readonly GameReference reference = SceneRegistries.AddGameReference();
 
+    // The dialogs' texts draw with the scene's fonts, in whatever language a test left set.
+    public GameReferenceTests() => SceneRegistries.AddGameResource();
+
     public void Dispose() => f.Dispose();
 
     sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template, Action<GameDialog>? Show = null);
@@ -26,7 +29,7 @@ public sealed class GameReferenceTests : IDisposable
         ["DataTransfer"] = new((r, c) => r.GetDataTransferDialog(c), r => r.RemoveDataTransferDialog(), typeof(GameDataTransferDialog), "Prefabs/Dialog/DataTransferDialog"),
         ["DataTransferId"] = new((r, c) => r.GetDataTransferIdDialog(c), r => r.RemoveDataTransferIdDialog(), typeof(GameDataTransferIdDialog), "Prefabs/Dialog/DataTransferIdDialog"),
         ["Shop"] = new((r, c) => r.GetShopDialog(c), r => r.RemoveShopDialog(), typeof(GameShopDialog), "Prefabs/Dialog/ShopDialog"),
-        ["ItemDetail"] = new((r, c) => r.GetItemDetailDialog(c), r => r.RemoveItemDetailDialog(), typeof(GameItemDetailDialog), "Prefabs/Dialog/ItemDetailDialog"),
+        ["ItemDetail"] = new((r, c) => r.GetItemDetailDialog(c), r => r.RemoveItemDetailDialog(), typeof(GameItemDetailDialog), "Prefabs/Dialog/ItemDetailDialog", d => ((GameItemDetailDialog)d).Show(DataManager.Instance.Player.GetItem(ItemId.BUS), true)),
         ["Roulette"] = new((r, c) => r.GetRouletteDialog(c), r => r.RemoveRouletteDialog(), typeof(GameRouletteDialog), "Prefabs/Dialog/RouletteDialog"),
         ["Title"] = new((r, c) => r.GetTitleDialog(c), r => r.RemoveTitleDialog(), typeof(GameTitleDialog), "Prefabs/Dialog/TitleDialog"),
         ["Ending"] = new((r, c) => r.GetEndingDialog(c), r => r.RemoveEndingDialog(), typeof(GameEndingDialog), "Prefabs/Dialog/EndingDialog"),

@@ -363,7 +363,7 @@ public static class LevelArt
         return c;
     }
 
-    static PixelCanvas DrawUnitVisitor()
+    internal static PixelCanvas DrawUnitVisitor()
     {
         var c = new PixelCanvas(11, 12);
         c.FillCircle(5, 8, 2, Palette.Cream);
@@ -372,7 +372,7 @@ public static class LevelArt
         return c;
     }
 
-    static PixelCanvas DrawUnitStamina()
+    internal static PixelCanvas DrawUnitStamina()
     {
         var c = new PixelCanvas(9, 12);
         c.FillPolygon(new Vector2[] { new(5, 11), new(1.5f, 5), new(4.5f, 5), new(3, 1), new(7.5f, 7), new(4.5f, 7), new(6.5f, 11) }, Palette.Gold);
@@ -667,7 +667,7 @@ public static class LevelArt
 
     // ---- Items ----
 
-    static PixelCanvas DrawItem(ItemId item)
+    internal static PixelCanvas DrawItem(ItemId item)
     {
         var c = new PixelCanvas(22, 22);
         switch (item)

@@ -1,0 +1,78 @@
+using Stratum.Engine;
+
+namespace Stratum.Desktop;
+
+/// <summary>
+/// The item and collection dialogs over a museum some way in, one after the other: the item shop
+/// (with a level-up balloon on the rows whose next level the gems can pay), the bus ticket's
+/// detail over it, then the collection book on a page of a complete fossil, turning to the next pages,
+/// then the light dialog over the entrance hall, whose displays all hold fossils, and the light
+/// item's display chooser. The museum lives in
+/// a folder of its own in the data folder, emptied at every start. A screenshot after
+/// "--frames 240" shows the shop, after 420 the detail, after 700 the book, after 1300 the light
+/// dialog and after 1600 the light item's chooser.
+/// </summary>
+internal static class ItemScene
+{
+    public const string Name = "items";
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        var store = PreferenceStore.Open(Path.Combine(Application.PersistentDataPath, Name));
+        store.DeleteAll();
+        Preferences.Store = store;
+        DataManager.RemoveInstance();
+        Prepare(DataManager.Instance);
+        DataManager.Status = DataManagerStatus.SUCCESS;
+
+        var driver = new GameObject("ItemSceneDriver");
+        EngineObject.DontDestroyOnLoad(driver);
+        driver.AddComponent<ItemSceneDriver>();
+    }
+
+    static void Prepare(DataManager dm)
+    {
+        var game = dm.Game;
+        game.TutorialId = 8;
+        game.UpdateLoginDate(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        game.IsVer1_2_0 = true;
+        game.IsVer1_4_0_First = true;
+        game.IsVer1_4_0_Update = true;
+        game.IsRated = true;
+        var museum = dm.Museum.Current!;
+        // Every display of the entrance hall holds a fossil of its size; every other one is complete.
+        var next = new Dictionary<StandType, int>();
+        foreach (var display in museum.GetFloor(1)!.DisplayList)
+        {
+            int n = next.GetValueOrDefault(display.StandType);
+            next[display.StandType] = n + 1;
+            var own = museum.AddFossil(1000 + 100 * (int)display.StandType + 1 + n, false);
+            bool complete = n % 2 == 0;
+            foreach (var part in own.Target!.PartList) part.IsOwn = complete || part.Id % 3 != 0;
+            own.Target.UpdateOwnPercent();
+            display.Own = own;
+            if (display.StandType == StandType.TYPE_1)
+                foreach (var part in own.Target.PartList.Where(p => p.IsOwn).Take(complete ? DisplayData.STAND1_PART_LIST_MAX : 3))
+                    display.AddStand1Part(own, part);
+            display.ColorId.Value = 2 + display.Id % 7;
+            display.MakeStand();
+        }
+        // The book's first page holds a complete fossil, its third one dug half way.
+        foreach (var (id, share) in new[] { (1101, 1f), (1102, 1f), (1103, 0.5f), (1201, 1f), (1305, 1f) })
+        {
+            var fossil = dm.Collection.Add(id, false).Target!;
+            int parts = (int)MathF.Ceiling(fossil.PartList.Count * share);
+            foreach (var part in fossil.PartList.Take(parts)) dm.Collection.AddPartCnt(id, part.Id, false);
+            dm.Collection.AddPlayCnt(id, 3, (int)(share * 100f), false);
+            if (share >= 1f) dm.Collection.AddCompCnt(id, false);
+        }
+        dm.GoldAmount.Add(123_456, false);
+        dm.GemAmount.Add(75, false);
+        foreach (var (id, count) in new[] { (ItemId.BUS, 3), (ItemId.LIGHT, 2), (ItemId.DRINK, 12), (ItemId.RADAR, 2), (ItemId.CONTAINER, 5) })
+            dm.Player.GetItem(id)!.Number!.Add(count, false);
+        dm.SaveEnable = true;
+        dm.Save(DataType.BASE);
+    }
+}
