@@ -23,7 +23,7 @@ internal sealed class DialogTestDriver : ScriptBehaviour
         r => r.GetDataTransferDialog(true),
         r => r.GetDataTransferIdDialog(true),
         r => r.GetShopDialog(true),
-        r => r.GetItemDetailDialog(true),
+        r => Opened(r.GetItemDetailDialog(true), d => d.Show(DataManager.Instance.Player.GetItem(ItemId.DRINK), true)),
         r => r.GetRouletteDialog(true),
         r => r.GetTitleDialog(true),
         r => r.GetEndingDialog(true),
