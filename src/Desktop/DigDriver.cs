@@ -31,7 +31,9 @@ internal sealed class DigDriver : ScriptBehaviour
         while (true)
         {
             _isFinished = false;
-            Dialog!.InitResearch(DigScene.PrepareDisplay(DigScene.Fossils[_fossilIdx]), null);
+            var display = DigScene.PrepareDisplay(DigScene.Fossils[_fossilIdx]);
+            if (_fossilIdx == 0 && !Dialog!.Visible) Dialog.Show(display, null, false);
+            else Dialog!.InitResearch(display, null);
             while (Field.Status != ResearchStatus.PLAYING) yield return null;
             yield return new WaitForSeconds(0.6f);
             UseItem(done => Field.UseRadar(done));

@@ -45,9 +45,8 @@ internal static class DigScene
 
         var dialog = GameResearchDialog.Build(reference.RootContents!);
         reference.ResearchDialog = dialog;
-        dialog.Show(false);
 
-        var driver = dialog.GameObject.AddComponent<DigDriver>();
+        var driver = new GameObject("DigDriver").AddComponent<DigDriver>();
         driver.Dialog = dialog;
     }
 
