@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         reference.PresentDialog = GameInfoDialog.Create(parent);
         reference.SelectDialog = GameSelectDialog.Create(parent);
         reference.MapDialog = GameMapDialog.Create(parent);
+        reference.ResearchDialog = GameResearchDialog.Build(parent);
     }
 
     static DebugUI AddDebugPanel(Transform overlay, GameUI ui)

@@ -5,7 +5,7 @@ public sealed class GameReferenceTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template);
+    sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template, Action<GameDialog>? Open = null);
 
     static readonly Dictionary<string, Entry> entries = new()
     {
@@ -14,9 +14,16 @@ public sealed class GameReferenceTests : IDisposable
         ["Collection"] = new((r, c) => r.GetCollectionDialog(c), r => r.RemoveCollectionDialog(), typeof(GameCollectionDialog), "Prefabs/Dialog/CollectionDialog"),
         ["MuseumStatus"] = new((r, c) => r.GetMuseumStatusDialog(c), r => r.RemoveMuseumStatusDialog(), typeof(GameMuseumStatusDialog), "Prefabs/Dialog/MuseumStatusDialog"),
         ["Make"] = new((r, c) => r.GetMakeDialog(c), r => r.RemoveMakeDialog(), typeof(GameMakeDialog), "Prefabs/Dialog/MakeDialog"),
-        ["Dig"] = new((r, c) => r.GetDigDialog(c), r => r.RemoveDigDialog(), typeof(GameDigDialog), "Prefabs/Dialog/DigDialog"),
+        // The dig confirmation opens only for a display, the study only with a fossil whose pieces are being gathered.
+        ["Dig"] = new((r, c) => r.GetDigDialog(c), r => r.RemoveDigDialog(), typeof(GameDigDialog), "Prefabs/Dialog/DigDialog",
+            d => ((GameDigDialog)d).ShowSelect(DataManager.Instance.Museum.Current!.GetAllDisplayList()[0], 1201, true)),
         ["Result"] = new((r, c) => r.GetResultDialog(c), r => r.RemoveResultDialog(), typeof(GameResultDialog), "Prefabs/Dialog/ResultDialog"),
-        ["Study"] = new((r, c) => r.GetStudyDialog(c), r => r.RemoveStudyDialog(), typeof(GameStudyDialog), "Prefabs/Dialog/StudyDialog"),
+        ["Study"] = new((r, c) => r.GetStudyDialog(c), r => r.RemoveStudyDialog(), typeof(GameStudyDialog), "Prefabs/Dialog/StudyDialog",
+            d =>
+            {
+                DataManager.Instance.Collection.AddPieceCnt(1402, 1401, true);
+                d.Show(true);
+            }),
         ["Layout"] = new((r, c) => r.GetLayoutDialog(c), r => r.RemoveLayoutDialog(), typeof(GameLayoutDialog), "Prefabs/Dialog/LayoutDialog"),
         ["Review"] = new((r, c) => r.GetReviewDialog(c), r => r.RemoveReviewDialog(), typeof(GameReviewDialog), "Prefabs/Dialog/ReviewDialog"),
         ["Sell"] = new((r, c) => r.GetSellDialog(c), r => r.RemoveSellDialog(), typeof(GameSellDialog), "Prefabs/Dialog/SellDialog"),
@@ -47,7 +54,8 @@ public sealed class GameReferenceTests : IDisposable
         Assert.Same(Resources.Load<GameObject>(e.Template)!.GetComponent(e.Type)!.GetType(), d.GetType());
 
         // It opens and closes with its animation.
-        d.Show(true);
+        if (e.Open != null) e.Open(d);
+        else d.Show(true);
         f.Host.StepFor(1f);
         d.Hide(true);
         f.Host.StepFor(1f);

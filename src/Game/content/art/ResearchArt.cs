@@ -125,10 +125,11 @@ public static class ResearchArt
             }
         });
         AreaArt.Register();
+        MapArt.Register();
     }
 
     /// <summary>The sprites this art adds to the interface atlas.</summary>
-    public static IEnumerable<string> UIAtlasNames => new[] { BoxStandard, BoxStandardCover, BoxPiece, BoxPieceCover };
+    public static IEnumerable<string> UIAtlasNames => new[] { BoxStandard, BoxStandardCover, BoxPiece, BoxPieceCover }.Concat(MapArt.UIAtlasNames);
 
     /// <summary>The get boxes, which the boxes fetch from the interface atlas by name.</summary>
     public static void AddToUIAtlas(AtlasPacker packer)
@@ -137,6 +138,7 @@ public static class ResearchArt
         packer.Add(BoxStandardCover, DrawLid(Palette.Wood, Palette.WoodDark, false));
         packer.Add(BoxPiece, DrawBox(Palette.Teal, Palette.TealDark, true));
         packer.Add(BoxPieceCover, DrawLid(Palette.Teal, Palette.TealDark, true));
+        MapArt.AddToUIAtlas(packer);
     }
 
     /// <summary>The earth and stone of a frame: its walls behind the grid and its front below it.</summary>
