@@ -212,6 +212,7 @@ public class GameDigDialog : GameFrameDialog
         if (frame.GetComponent<SpriteRenderer>() is { } frameRdr) frameRdr.Size = new Vector2(300f, 240f);
         frame.Find("Title")?.LocalPositionY(106f);
         TermLabel.Build(frame, "PriceLabel", "T_DIG_PRICE", 30, Palette.WoodDark, layer, 3, new Vector3(0f, 44f, 0f));
+        ControlParts.AddSprite(ControlParts.Child(frame, "PricePlate", new Vector3(0f, 14f, 0f)), ShellArt.Load(ShellArt.TitlePlate), layer, 2, new Vector2(110f, 26f));
         ControlParts.AddSprite(ControlParts.Child(frame, "Coin", new Vector3(-34f, 14f, 0f)), ShellArt.Load(ShellArt.Coin), layer, 3);
         var price = ControlParts.Child(frame, "Price", new Vector3(8f, 14f, 0f)).AddComponent<WorldText>();
         price.Type = TextType.SCORE;

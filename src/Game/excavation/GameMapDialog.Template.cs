@@ -106,7 +106,7 @@ public partial class GameMapDialog
         point._releaseDispId = entry.ReleaseDispId;
         point._shadowRdr = ControlParts.Part(go.Transform, "Shadow", MapArt.Load(MapArt.Shadow), layer, PointOrder + 1, localPosition: new Vector3(0f, -20f, 0f));
         point._point = ControlParts.Part(go.Transform, "Point", null, layer, PointOrder + 2, localPosition: new Vector3(0f, 4f, 0f));
-        var name = ControlParts.Child(go.Transform, "Name", new Vector3(0f, -28f, 0f)).AddComponent<WorldText>();
+        var name = ControlParts.Child(go.Transform, "Name", new Vector3(0f, -10f, 0f)).AddComponent<WorldText>();
         name.SortingLayer = SortingLayerName.MapDialog;
         name.OrderInLayer = PointOrder + 3;
         name.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;

@@ -10,6 +10,8 @@ public partial class GameResearchDialog
     const int LabelOrder = 21000;
     const float FooterAnchorY = -290f;
     const float LabelY = 40f;
+    const float CoverHeight = 360f;
+    const float CoverCentreY = -140f;
 
     /// <summary>The dig screen under <paramref name="parent"/>, hidden with its mask closed.</summary>
     public static GameResearchDialog Build(Transform parent)
@@ -39,7 +41,10 @@ public partial class GameResearchDialog
         dialog._blockGrp = GameBlockGroup.Build(group.Transform, "BlockGroup", Vector3.Zero);
         dialog._bgTf = dialog._blockGrp.Bg?.Transform;
 
-        var cover = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Cover"), ResearchArt.Load(ResearchArt.Mask), layer, CoverOrder);
+        // Over the site and the field, below the sky.
+        var coverGo = ControlParts.Child(go.Transform, "Cover", new Vector3(0f, CoverCentreY, 0f));
+        coverGo.Transform.LocalScale = new Vector3(1f, CoverHeight / 640f, 1f);
+        var cover = ControlParts.AddSprite(coverGo, ResearchArt.Load(ResearchArt.Mask), layer, CoverOrder);
         cover.Color = CoverA;
         cover.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         dialog._coverRdr = cover;

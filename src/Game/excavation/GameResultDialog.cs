@@ -63,7 +63,8 @@ public class GameResultDialog : GameHorizonDialog
         if (person == null) return null;
         person.Show(false);
         SetMask(person.Transform, nameof(SortingLayerName.ResultDialog), SpriteMaskInteraction.VisibleInsideMask);
-        foreach (var r in person.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += 300;
+        // Behind the boxes, in front of the strips.
+        foreach (var r in person.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += 100;
         return person;
     }
 
@@ -352,20 +353,21 @@ public class GameResultDialog : GameHorizonDialog
         var scroll = DialogParts.Child(content, "Scroll", new Vector3(0f, -40f, 0f));
         dialog._scrollTf = scroll.Transform;
         var bgHolder = DialogParts.Child(content, "Bg", new Vector3(0f, -40f, 0f));
-        var sheet = Resources.Load<SpriteAtlas>(MapArt.AtlasPath)?.GetSprite(MapArt.Page(0));
-        foreach (var (name, y, rate, order) in new[] { ("Far", 40f, 0.5f, 20), ("Near", -18f, 1f, 30) })
+        var atlas = Resources.Load<SpriteAtlas>(MapArt.AtlasPath);
+        foreach (var (name, sprite, y, h, rate, order) in new[] { ("Far", MapArt.ResultFar, 40f, 80f, 0.5f, 20), ("Near", MapArt.ResultNear, -22f, 44f, 1f, 30) })
         {
             var strip = DialogParts.Child(bgHolder.Transform, name, new Vector3(-170f, y, 0f));
-            var rdr = ControlParts.AddSprite(strip, sheet, layer, order);
+            var rdr = ControlParts.AddSprite(strip, atlas?.GetSprite(sprite), layer, order);
             rdr.DrawMode = SpriteDrawMode.Tiled;
-            rdr.Size = new Vector2(1000f, rate < 1f ? 60f : 40f);
+            rdr.Size = new Vector2(1024f, h);
             rdr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             var bg = strip.AddComponent<GameResultBg>();
             bg.Rate = rate;
             dialog._bgList.Add(bg);
         }
         dialog._partContainerTf = DialogParts.Child(scroll.Transform, "Parts").Transform;
-        dialog._figureTf = DialogParts.Child(content, "Figures", new Vector3(0f, -56f, 0f)).Transform;
+        // The figures walk inside the strip, so they stay in the middle while it scrolls past them.
+        dialog._figureTf = DialogParts.Child(scroll.Transform, "Figures", new Vector3(0f, -8f, 0f)).Transform;
 
         var ui = DialogParts.Child(root.Transform, "UIContents", new Vector3(0f, UiShownY, 0f));
         dialog._uiContents = ui.AddComponent<ObjectBase>();

@@ -21,6 +21,8 @@ public sealed class GameReferenceTests : IDisposable
         ["Study"] = new((r, c) => r.GetStudyDialog(c), r => r.RemoveStudyDialog(), typeof(GameStudyDialog), "Prefabs/Dialog/StudyDialog",
             d =>
             {
+                // Its hints write names, which some languages draw with the scene's glyph templates.
+                SceneRegistries.AddGameResource();
                 DataManager.Instance.Collection.AddPieceCnt(1402, 1401, true);
                 d.Show(true);
             }),

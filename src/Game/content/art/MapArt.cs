@@ -17,6 +17,8 @@ public static class MapArt
     public const string Shadow = "world_map_point_shadow";
     public const string New = "world_map_new";
     public const string Arrow = "world_map_arrow";
+    public const string ResultFar = "result_bg_far";
+    public const string ResultNear = "result_bg_near";
 
     // Flag colours by stand type 1 to 5.
     static readonly Color32[] FlagColours =
@@ -44,7 +46,10 @@ public static class MapArt
         GeneratedArt.RegisterAtlas(AtlasPath, packer =>
         {
             for (int t = 1; t <= 5; t++) packer.Add(Point(t), DrawPoint(t, 1), new Vector2(0.5f, 0.1f));
-            packer.Add(Shadow, DrawShadow());
+            // The shadow's node stands 24 below the marker's; the pivot puts it back under the mound.
+            packer.Add(Shadow, DrawShadow(), new Vector2(0.5f, -3.5f));
+            packer.Add(ResultFar, DrawResultFar());
+            packer.Add(ResultNear, DrawResultNear());
             packer.Add(New, DrawNew());
             packer.Add(Arrow, DrawArrow());
             for (int i = 0; i < Lands.Length; i++) packer.Add(Page(i), DrawPage(i));
@@ -88,6 +93,28 @@ public static class MapArt
     {
         var c = new PixelCanvas(18, 6);
         c.FillEllipse(0, 0, 18, 6, new Color32(40, 30, 20, 90));
+        return c;
+    }
+
+    // The results' strips: far hills and the near ground the figures walk on; both repeat every 32.
+    static PixelCanvas DrawResultFar()
+    {
+        var c = new PixelCanvas(32, 40);
+        c.VerticalGradient(0, 0, 32, 40, Palette.Lighten(Palette.Sky, 0.3f), Palette.Sky, 4);
+        for (int x = 0; x < 32; x++)
+        {
+            int h = 10 + (int)(6 * MathF.Sin(x / 32f * MathF.Tau));
+            c.FillRect(x, 0, 1, h, Hex(0x9BBF7A));
+        }
+        return c;
+    }
+
+    static PixelCanvas DrawResultNear()
+    {
+        var c = new PixelCanvas(32, 30);
+        c.FillRect(0, 0, 32, 30, Hex(0xC9A56B));
+        c.FillRect(0, 26, 32, 4, Hex(0x86AE5E));
+        c.Speckle(0, 0, 32, 26, Hex(0xA98650), 5, 0.08f);
         return c;
     }
 
