@@ -112,7 +112,7 @@ public partial class GameMapDialog
         name.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         name.Color = Palette.WoodDark;
         point._nameTxt = name;
-        var badge = ControlParts.Child(go.Transform, "New", new Vector3(10f, 22f, 0f));
+        var badge = ControlParts.Child(go.Transform, "New", new Vector3(14f, 32f, 0f));
         ControlParts.AddSprite(badge, MapArt.Load(MapArt.New), layer, PointOrder + 4);
         point._newRdr = badge.AddComponent<ObjectBase>();
         point._sorting = go.AddComponent<SortingLayerControl>();

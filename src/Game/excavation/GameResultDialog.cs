@@ -354,7 +354,7 @@ public class GameResultDialog : GameHorizonDialog
         dialog._scrollTf = scroll.Transform;
         var bgHolder = DialogParts.Child(content, "Bg", new Vector3(0f, -40f, 0f));
         var atlas = Resources.Load<SpriteAtlas>(MapArt.AtlasPath);
-        foreach (var (name, sprite, y, h, rate, order) in new[] { ("Far", MapArt.ResultFar, 40f, 80f, 0.5f, 20), ("Near", MapArt.ResultNear, -22f, 44f, 1f, 30) })
+        foreach (var (name, sprite, y, h, rate, order) in new[] { ("Far", MapArt.ResultFar, 20f, 40f, 0.5f, 20), ("Near", MapArt.ResultNear, -22f, 44f, 1f, 30) })
         {
             var strip = DialogParts.Child(bgHolder.Transform, name, new Vector3(-170f, y, 0f));
             var rdr = ControlParts.AddSprite(strip, atlas?.GetSprite(sprite), layer, order);
