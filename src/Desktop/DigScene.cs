@@ -11,8 +11,8 @@ namespace Stratum.Desktop;
 /// the results walk from box to box, and a collection piece found goes on to the piece study.
 /// The map is up at about one second ("--frames 90"), the confirmation at about three
 /// ("--frames 200"), the dig from about five ("--frames 500" its first finds), the results of
-/// the first dig at about 27 s ("--frames 1650") and its piece study at about 36 s
-/// ("--frames 2200"). It never saves into the data folder's save state.
+/// the first dig at about 25 s ("--frames 1500") and its piece study at about 32 s
+/// ("--frames 1900"). It never saves into the data folder's save state.
 /// </summary>
 internal static class DigScene
 {
