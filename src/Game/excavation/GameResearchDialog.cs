@@ -62,6 +62,7 @@ public partial class GameResearchDialog : GameDialog
     readonly List<ItemId> _reservedItemIdList = new();
     readonly List<Tween> _openTwList = new();
     bool _isSubscribed;
+    WorldButton? _uiCloseBtn;
 
     public GameBlockGroup BlockGroup => _blockGrp;
     public DisplayData? Data => _dt;
@@ -100,6 +101,7 @@ public partial class GameResearchDialog : GameDialog
             _blockGrp.OnFinish -= OnGameFinish;
         }
         if (GameReference.Instance is { } reference) reference.Tutorial?.UnRegisterPoint(_tutorialPoint);
+        if (_uiCloseBtn.IsAlive()) _uiCloseBtn!.OnClick -= OnClose;
         TweenEx.Clear(_openTwList, false);
         base.OnDestroy();
     }
@@ -111,6 +113,7 @@ public partial class GameResearchDialog : GameDialog
     public void Show(DisplayData dt, ItemId[]? itemIdArr, bool isAnim)
     {
         Init();
+        BindUiClose();
         TweenEx.Clear(_openTwList, false);
         base.Show(isAnim);
         _isControl = true;
@@ -165,6 +168,15 @@ public partial class GameResearchDialog : GameDialog
         _isRepayment = true;
         AmountEt = AmountEntity.CreateGold(0);
         AdsManager.Instance?.Analytics?.SendView(AnalyticsView.research_view);
+    }
+
+    // The main screen's leave button, which slides in with the footer, leaves the dig too; the
+    // main screen is built after this screen, so it is bound on the first opening.
+    void BindUiClose()
+    {
+        if (_uiCloseBtn != null || GameReference.Instance?.UI is not { } ui) return;
+        _uiCloseBtn = ui._researchCloseBtn;
+        _uiCloseBtn.OnClick += OnClose;
     }
 
     List<SpriteRenderer> BgRenderers() =>

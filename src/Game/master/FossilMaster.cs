@@ -198,7 +198,11 @@ public partial class FossilMaster : MasterBase
             foreach (var src in sources)
             {
                 var draw = StagePieceEntity.Create(piece, src.Percent, src.CntMax, src.Dig, src.Lower);
-                if (piece == (int)FossilId.ID_1402) draw.OnWillAppear = () => AdjustFirstPiece(draw);
+                if (piece == (int)FossilId.ID_1402)
+                {
+                    var (percent, cnt, lower) = (src.Percent, src.CntMax, src.Lower);
+                    draw.OnWillAppear = () => AdjustFirstPiece(draw, percent, cnt, lower);
+                }
                 GetPieceEntity(src.Dig).DigList.Add(draw);
                 pieceEt.DetailList.Add(PieceDetailEntity.Create((FossilId)src.Dig, src.Detail));
             }
@@ -216,7 +220,8 @@ public partial class FossilMaster : MasterBase
     }
 
     /// <summary>The pieces of 1402 come faster and more freely the more of 1401 the player owns.</summary>
-    static void AdjustFirstPiece(StagePieceEntity draw)
+    // The draw is shared by every save of the run, so below the first step it goes back to the table's values.
+    static void AdjustFirstPiece(StagePieceEntity draw, int percent, int cntMax, int lower)
     {
         int ownPercent = DataManager.Instance.Collection.GetById((int)FossilId.ID_1401)?.Target?.OwnPercent ?? 0;
         int a = ownPercent / 10;
@@ -231,6 +236,12 @@ public partial class FossilMaster : MasterBase
             draw.PiecePercent = a >= 8 ? 70 : 60;
             draw.DigOwnPercentLower = a * 10;
             draw.PieceCntMax = a - 2;
+        }
+        else
+        {
+            draw.PiecePercent = percent;
+            draw.DigOwnPercentLower = lower;
+            draw.PieceCntMax = cntMax;
         }
     }
 
