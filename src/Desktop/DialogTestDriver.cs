@@ -29,7 +29,18 @@ internal sealed class DialogTestDriver : ScriptBehaviour
         r => r.GetRouletteDialog(true),
         r => r.GetTitleDialog(true),
         r => r.GetEndingDialog(true),
+        r => Opened(r.RewardDialog ??= GameRewardDialog.Create(r.RootContents!), d => d.ShowVisitor(12, false, true)),
+        r => Opened(r.AdDialog ??= GameAdDialog.Create(r.RootContents!), d => d.Show(true)),
+        r => Opened(r.PauseDialog ??= GamePauseDialog.Create(r.RootContents!), d => d.Show(true)),
+        r => Opened(r.PresentDialog ??= GameInfoDialog.Create(r.RootContents!), d => d.Show(InfoDialogType.FIRST, true)),
     };
+
+    // The dialogs that need more than a plain show to open.
+    static T? Opened<T>(T? dialog, Action<T> show) where T : GameDialog
+    {
+        if (dialog != null) show(dialog);
+        return dialog;
+    }
 
     protected override void Start() => StartCoroutine(Cycle());
 
@@ -47,7 +58,7 @@ internal sealed class DialogTestDriver : ScriptBehaviour
             {
                 yield return new WaitForSecondsRealtime(Between);
                 if (get(reference) is not { } dialog) continue;
-                dialog.Show(true);
+                if (!dialog.Visible) dialog.Show(true);
                 yield return new WaitForSecondsRealtime(dialog.ShowDuration + Held);
                 if (dialog.Visible) dialog.Hide(true);
                 yield return new WaitWhile(() => dialog.GameObject.ActiveSelf);

@@ -6,7 +6,8 @@ namespace Stratum.Desktop;
 /// The main screen of a museum some way in, to look at everything it shows: the rooms beside and
 /// above the entrance are open (so the room arrows and floor labels come in), the ground floor is
 /// complete (the mini-map), a few fossils are completed (the status and item tabs with their
-/// badges), the purse holds gold, gems and items, and a light item burns (the running item info).
+/// badges), the purse holds gold, gems and items, a light item burns (the running item info), coins
+/// wait from the time away (the background reward) and, upgraded, the visitor offer needs no video.
 /// After two seconds the money gauge opens on everything and stays open; after five the floor
 /// navigation comes back to full strength. "--frames 400" shows it all.
 ///
@@ -41,6 +42,8 @@ internal static class MainScreenScene
         game.IsVer1_2_0 = true;
         game.IsVer1_4_0_First = true;
         game.IsVer1_4_0_Update = true;
+        game.IsUpgrade = true;
+        game.AddCloseReward(12_345, 0);
         var museum = dm.Museum.Current!;
         foreach (var display in museum.GetFloor(1)!.DisplayList) display.MakeStand();
         foreach (int room in new[] { 2, 3, 4 }) museum.GetFloor(room)!.FirstDisplayDef!.MakeStand();

@@ -18,6 +18,7 @@ public static class GameContent
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
+        RewardArt.Register();
         GroupTextArt.Register();
         PersonArt.Register();
         EmoteArt.Register();
@@ -93,6 +94,8 @@ public static class GameContent
         Resources.RegisterTemplate(GameEndingDialog.TemplatePath, GameEndingDialog.BuildTemplate);
         Resources.RegisterTemplate(GamePauseDialog.TemplatePath, GamePauseDialog.BuildTemplate);
         Resources.RegisterTemplate(GameInfoDialog.TemplatePath, GameInfoDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameRewardDialog.TemplatePath, GameRewardDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameAdDialog.TemplatePath, GameAdDialog.BuildTemplate);
         Resources.RegisterTemplate(GameSelectDialog.TemplatePath, GameSelectDialog.BuildTemplate);
         Resources.RegisterTemplate(GameMapDialog.TemplatePath, GameMapDialog.BuildTemplate);
         Resources.RegisterTemplate(GameDisplayStatusDialog.TemplatePath, GameDisplayStatusDialog.BuildTemplate);

@@ -39,6 +39,8 @@ public static class GameSceneBuilder
         var parent = reference.RootContents!;
         reference.PauseDialog = GamePauseDialog.Create(parent);
         reference.PresentDialog = GameInfoDialog.Create(parent);
+        reference.RewardDialog = GameRewardDialog.Create(parent);
+        reference.AdDialog = GameAdDialog.Create(parent);
         reference.SelectDialog = GameSelectDialog.Create(parent);
         reference.MapDialog = GameMapDialog.Create(parent);
         reference.ResearchDialog = GameResearchDialog.Build(parent);

@@ -66,4 +66,59 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
     public Vector2 GetQuadTreeAnchorPoint() => new(0.5f, 0.5f);
 
     public void QuadTreeCollision() => Debug.Log(Name);
+
+    const float CatchSpeed = 420f;
+    const float CatchMinSeconds = 0.2f;
+    const float CatchFadeSeconds = 0.2f;
+
+    /// <summary>The drawing-layer control of the pickup and its sprites.</summary>
+    public SortingLayerControl? sorting => GetComponent<SortingLayerControl>();
+
+    /// <summary>
+    /// A pickup of <paramref name="gold"/> under <paramref name="parent"/>, drawn by its coin, bag or
+    /// gem mark until the pickups' own art and templates come with them.
+    /// </summary>
+    public static GameMoney Create(int gold, MoneyType type, Transform parent)
+    {
+        var go = ControlParts.Node(parent, "GameMoney");
+        var sprite = type switch
+        {
+            MoneyType.GEM => ShellArt.Load(ShellArt.Gem),
+            MoneyType.MONEY_BAG => RewardArt.Load(RewardArt.DollarBag),
+            _ => ShellArt.Load(ShellArt.Coin),
+        };
+        ControlParts.AddSprite(go, sprite, "Default", 0);
+        go.AddComponent<SortingLayerControl>();
+        var money = go.AddComponent<GameMoney>();
+        money.Gold = gold;
+        money.Type = type;
+        go.SetActive(true);
+        return money;
+    }
+
+    /// <summary>Starts the roll of a coin at <paramref name="time"/>; the marks have no roll yet.</summary>
+    public void AnimRoll(float time) { }
+
+    /// <summary>
+    /// Flies to <paramref name="endPos"/> (world) in its distance / 420 s, at least 0.2 s, fading in
+    /// the last 0.2 s; on arrival credits it, removes itself and calls back. Only once.
+    /// </summary>
+    public void RunCatch(Vector2 endPos, Action? onComplete)
+    {
+        if (Status != MoneyStatus.INIT) return;
+        Status = MoneyStatus.MOVING;
+        CanTap = false;
+        var p = Transform.Position;
+        float dur = MathF.Max(Vector2.Distance(new Vector2(p.X, p.Y), endPos) / CatchSpeed, CatchMinSeconds);
+        Transform.TweenMove(new Vector3(endPos, p.Z), dur).SetEase(Ease.InQuad).SetTarget(this).OnComplete(() =>
+        {
+            Status = MoneyStatus.CATCHED;
+            RunReceive();
+            if (GameDialog.BackBtnList.Count == 0) SoundManager.Instance.PlaySound(SoundType.MoneyGet, false);
+            Remove();
+            onComplete?.Invoke();
+        });
+        foreach (var r in GetComponentsInChildren<SpriteRenderer>())
+            r.TweenFade(0f, CatchFadeSeconds).SetDelay(MathF.Max(dur - CatchFadeSeconds, 0f)).SetTarget(this);
+    }
 }

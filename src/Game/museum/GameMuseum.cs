@@ -124,6 +124,7 @@ public partial class GameMuseum : ObjectBase
             UpdateRewardClose();
             SoundManager.Instance.PlayBgm(BgmType.Game);
         }
+        StartIdleWatch();
         return true;
     }
 

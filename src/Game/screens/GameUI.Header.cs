@@ -75,6 +75,9 @@ public partial class GameUI
         else _tabTf.Transform.LocalPositionY(0f);
 
         ShowMoveRoom(isAnim);
+        // Before the bar counts as shown: the rewards follow on the next offer tick.
+        ShowRewardPerson(isAnim);
+        ShowRewardClose(isAnim);
         _itemInfo.UpdateView(isAnim);
 
         var dm = DataManager.Instance;
@@ -113,6 +116,8 @@ public partial class GameUI
         if (isAnim) _tabTw = _tabTf.Transform.TweenLocalMoveY(PieceHiddenY, SlideSeconds).SetTarget(_tabTf).OnComplete(() => _tabTf.Hide(false));
         else _tabTf.Hide(false);
         HideMoveFloor(isAnim);
+        HideRewardPerson(isAnim);
+        HideRewardClose(isAnim);
     }
 
     public void ShowTutorialBtn(bool isAnim) => ShowRising(_tutorialBtn, ref _tutorialTw, isAnim);

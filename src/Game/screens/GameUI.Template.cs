@@ -24,6 +24,8 @@ public partial class GameUI
         BuildHeader(ui, top);
         BuildFloorNavigation(ui, top, tf);
         BuildTabBar(ui, tf);
+        BuildRewards(ui, tf);
+        BuildShareButton(ui);
         BuildCover(ui, tf);
 
         ui._stairsCover = GameStairsCover.Build(tf);

@@ -82,6 +82,8 @@ public partial class GameUI : ObjectBase
         HideTutorialBtn(false);
         HideBusBtn(false);
 
+        InitRewards();
+
         var dm = DataManager.Instance;
         var offer = dm.RewardAdsTime;
         offer.SecLeftLimit = offer.Enable ? GameRewardDialog.REWARD_VISITOR_RUN_SEC : GameRewardDialog.REWARD_VISITOR_REST_SEC;

@@ -29,6 +29,10 @@ public class GameReference : BaseReference<GameReference>
     public GamePauseDialog? PauseDialog;
     /// <summary>The present notice.</summary>
     public GameInfoDialog? PresentDialog;
+    /// <summary>The offer of a reward for a video.</summary>
+    public GameRewardDialog? RewardDialog;
+    /// <summary>The sheet over the screen while an advertisement runs.</summary>
+    public GameAdDialog? AdDialog;
     /// <summary>The museum's selection mode.</summary>
     public GameSelectDialog? SelectDialog;
     /// <summary>The world map of dig points.</summary>

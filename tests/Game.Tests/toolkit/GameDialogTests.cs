@@ -8,9 +8,9 @@ public sealed class GameDialogTests : IDisposable
     HeadlessHost Host => f.Host;
     List<string> Events => f.Events;
 
-    GameReviewDialog Plain(string name)
+    PlainDialog Plain(string name)
     {
-        var d = GameReviewDialog.Create(root)!;
+        var d = PlainDialog.Create(root)!;
         d.Name = name;
         return d;
     }
@@ -20,7 +20,7 @@ public sealed class GameDialogTests : IDisposable
     {
         var parent = new GameObject("p");
         parent.Transform.Position = new Vector3(40, 50, 3);
-        var d = GameReviewDialog.Create(parent.Transform)!;
+        var d = PlainDialog.Create(parent.Transform)!;
 
         Assert.False(d.GameObject.ActiveSelf);
         Assert.False(d.Visible);
@@ -221,5 +221,17 @@ public sealed class GameDialogTests : IDisposable
         Assert.Equal(d._frameFadeinPosY, frame.LocalPosition.Y);
         d.Hide(false);
         Assert.Equal(-640f, frame.LocalPosition.Y);
+    }
+}
+
+/// <summary>A dialog with nothing of its own: the cover and a sheet.</summary>
+public sealed class PlainDialog : GameDialog
+{
+    const string TemplatePath = "Prefabs/Dialog/TestPlainDialog";
+
+    public static PlainDialog? Create(Transform parent)
+    {
+        Resources.RegisterTemplate(TemplatePath, () => BuildTemplate<PlainDialog>("TestPlainDialog", "Plain"));
+        return CreateFromTemplate<PlainDialog>(TemplatePath, parent);
     }
 }

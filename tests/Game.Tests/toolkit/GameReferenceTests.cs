@@ -61,7 +61,8 @@ public sealed class GameReferenceTests : IDisposable
         f.Host.StepFor(1f);
         d.Hide(true);
         f.Host.StepFor(1f);
-        Assert.Equal(new[] { $"shown {d.Name}", $"hidden {d.Name}" }, f.Events);
+        // Pages inside a dialog (the review prompt's) announce their own shows.
+        Assert.Equal(new[] { $"shown {d.Name}", $"hidden {d.Name}" }, f.Events.Where(ev => ev.EndsWith(" " + d.Name, StringComparison.Ordinal)));
 
         e.Remove(reference);
         Assert.True(d.IsRemove);

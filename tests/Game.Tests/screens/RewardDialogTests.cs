@@ -1,0 +1,132 @@
+/// <summary>The reward dialog on the game scene: what OK grants, with and without a video, and what it leaves alone.</summary>
+public sealed class RewardDialogTests : IDisposable
+{
+    readonly MainScreenFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    static GameReference Reference => MainScreenFixture.Reference;
+    static GameRewardDialog Dialog => Reference.RewardDialog!;
+    static DataManager Dm => MainScreenFixture.Dm;
+
+    public enum Video { Removed, Offline }
+
+    void Start(bool upgraded, Video video)
+    {
+        f.StartRevealed(dm =>
+        {
+            dm.Game.IsUpgrade = upgraded;
+            dm.Game.IsVer1_2_0 = true;
+            dm.Game.IsVer1_4_0_Update = true;
+            MainScreenFixture.Complete(dm, 1);
+        });
+        // Removed advertisements make every video succeed at once; offline none can be fetched.
+        if (video == Video.Removed) GameAdManager.Instance.SetAdRemove(true);
+        else Application.InternetReachability = NetworkReachability.NotReachable;
+        GameAdManager.Instance.Init();
+        var inters = Dm.IntersAdsTime;
+        inters.Count = 4;
+        var offer = Dm.RewardAdsTime;
+        offer.Enable = true;
+        offer.SecLeftLimit = GameRewardDialog.REWARD_VISITOR_RUN_SEC;
+    }
+
+    // Upgraded, visitors and stamina come without a video; the roulette still needs one. A video
+    // that succeeds grants; one that fails grants nothing, leaves the timers and says so.
+    [Theory]
+    [InlineData(true, Video.Offline, RewardType.VISITOR, true, false)]
+    [InlineData(false, Video.Removed, RewardType.VISITOR, true, true)]
+    [InlineData(false, Video.Offline, RewardType.VISITOR, false, true)]
+    [InlineData(true, Video.Removed, RewardType.ROULETTE, true, true)]
+    [InlineData(true, Video.Offline, RewardType.ROULETTE, false, true)]
+    public void Ok_grants_after_the_video_or_at_once_when_upgraded(bool upgraded, Video video, RewardType type, bool granted, bool waited)
+    {
+        Start(upgraded, video);
+        var bus = Dm.Player.GetItem(ItemId.BUS)!;
+        if (type == RewardType.VISITOR) Dialog.ShowVisitor(bus.Value, false, false);
+        else Dialog.ShowRoulette(false);
+        Assert.True(Dialog.Visible);
+
+        var rouletteDate = Dm.Game.RouletteDate;
+        Dialog.OnReward();
+        f.Host.StepFor(1f);
+
+        Assert.False(Dialog.Visible);
+        Assert.False(Dialog._okBtn.BtnControllable);
+        Assert.Equal(waited, f.T.Log.Messages.Any(m => m is "video ad is removed, pass" or "Show video ad"));
+        Assert.False(Reference.AdDialog!.Visible);
+        Assert.False(Reference.Game!.IsPauseMuseum);
+        var offer = Dm.RewardAdsTime;
+        Assert.Equal(!granted, offer.Enable);
+        Assert.Equal(granted ? GameRewardDialog.REWARD_VISITOR_REST_SEC : GameRewardDialog.REWARD_VISITOR_RUN_SEC, offer.SecLeftLimit);
+        Assert.Equal(granted ? 0 : 4, Dm.IntersAdsTime.Count);
+        if (type == RewardType.VISITOR)
+        {
+            Assert.Equal(granted, MainScreenFixture.Museum.IsBus);
+            Assert.Equal(granted ? bus.Value : 0, MainScreenFixture.Museum.PersonBusCntEnd);
+        }
+        else
+        {
+            Assert.Equal(granted, Reference.GetRouletteDialog(false) is { Visible: true });
+            Assert.Equal(granted, Dm.Game.RouletteDate != rouletteDate);
+        }
+        Assert.Equal(!granted, NativeDialog.Open.Any(d => d.TitleText?.Text == "提示"));
+    }
+
+    [Fact]
+    public void Upgraded_stamina_comes_without_a_video_and_restarts_only_the_interstitial_cycle()
+    {
+        Start(true, Video.Offline);
+        Dialog.ShowDig(30, false, false);
+        Dialog.OnReward();
+        f.Host.StepFor(1f);
+
+        Assert.False(Dialog.Visible);
+        Assert.True(Dialog.IsReward);
+        Assert.Contains("back2", f.T.Log.Messages);
+        Assert.Equal(0, Dm.IntersAdsTime.Count);
+        Assert.True(Dm.RewardAdsTime.Enable);
+        Assert.Equal(GameRewardDialog.REWARD_VISITOR_RUN_SEC, Dm.RewardAdsTime.SecLeftLimit);
+        Assert.DoesNotContain("Show video ad", f.T.Log.Messages);
+    }
+
+    [Fact]
+    public void The_item_shop_route_never_shows_the_dialog_and_opens_the_roulette_after_the_video()
+    {
+        Start(false, Video.Removed);
+        Dialog.Type = RewardType.ROULETTE;
+        Dialog.OnReward();
+        f.Host.StepFor(1f);
+
+        Assert.False(Dialog.GameObject.ActiveSelf);
+        Assert.True(Reference.GetRouletteDialog(false) is { Visible: true, Type: RouletteType.REWARD });
+        Assert.False(Dm.RewardAdsTime.Enable);
+        Assert.Contains("back3", f.T.Log.Messages);
+    }
+
+    [Theory]
+    [InlineData(RewardType.ROULETTE, "1")]
+    [InlineData(RewardType.VISITOR, "+12")]
+    [InlineData(RewardType.DIG, "+30")]
+    public void The_amount_shows_a_sign_only_for_visitors_and_stamina(RewardType type, string text)
+    {
+        Start(false, Video.Removed);
+        switch (type)
+        {
+            case RewardType.ROULETTE: Dialog.ShowRoulette(false); break;
+            case RewardType.VISITOR: Dialog.ShowVisitor(12, true, false); break;
+            default: Dialog.ShowDig(30, false, false); break;
+        }
+        Assert.Equal(text, Dialog._rewardTxt.DebugText);
+        Assert.Equal(type, Dialog.Type);
+    }
+
+    [Fact]
+    public void A_show_without_a_kind_is_refused_with_its_error()
+    {
+        Start(false, Video.Removed);
+        Dialog.Show(true);
+        Assert.False(Dialog.Visible);
+        Assert.Contains("GameRewardDialog: Show () は実行しないでください。", f.T.Log.Messages);
+    }
+}
