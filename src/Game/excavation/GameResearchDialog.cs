@@ -322,9 +322,10 @@ public partial class GameResearchDialog : GameDialog
     /// <summary>The refill offer's button: the field pauses while the video's offer is made.</summary>
     public void OnShowDialogReward()
     {
-        // The reward dialog resumes the field when it closes; until the scene has one, nothing may keep it paused.
         _blockGrp.PauseGame();
-        _blockGrp.ResumeGame();
+        // The reward dialog resumes the field when it closes; without one nothing may keep it paused.
+        if (GameReference.Instance?.RewardDialog is { } reward) reward.ShowDig(DataManager.Instance.Player.GetItem(ItemId.DRINK)?.Value ?? 0, false, true);
+        else _blockGrp.ResumeGame();
         HideReward(true);
     }
 

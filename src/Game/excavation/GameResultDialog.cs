@@ -262,10 +262,13 @@ public class GameResultDialog : GameHorizonDialog
         timer.Clear();
         timer.Count = 0;
         Debug.Log("AdsManager: インステ広告が開始しました。");
+        var notice = GameReference.Instance?.AdDialog;
+        notice?.Show(true, 1.5f, true);
         Tweening.DelayedCall(2.8f, () =>
         {
             GameAdManager.Instance?.ShowInterstitial();
             Debug.Log("AdsManager: インステ広告が終了しました。");
+            notice?.Hide(true);
         });
     }
 
