@@ -57,6 +57,27 @@ public sealed class ResultStudyTests : IDisposable
         Assert.True(results.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void A_close_counts_towards_the_next_interstitial_unless_a_refill_or_a_piece_came_with_the_dig(bool refilled, bool piece, int counted)
+    {
+        Dig(1, piece);
+        if (refilled)
+        {
+            f.Dialog.OnRewardSuccess(5, null);
+            f.Host.StepFor(3f);
+            Assert.Equal(105, Field.CountTotal);
+            Assert.True(f.Dialog.IsRewarded);
+        }
+        int before = Dm.IntersAdsTime.Count;
+        var results = f.Reference.GetResultDialog(true)!;
+        results.Show(false);
+        results.Hide(false);
+        Assert.Equal(before + counted, Dm.IntersAdsTime.Count);
+    }
+
     [Fact]
     public void A_dig_without_parts_shows_the_failure_and_can_be_closed_at_once()
     {
