@@ -48,6 +48,11 @@ internal static class MainScreenScene
         foreach (var display in museum.GetFloor(1)!.DisplayList) display.MakeStand();
         foreach (int room in new[] { 2, 3, 4 }) museum.GetFloor(room)!.FirstDisplayDef!.MakeStand();
         for (int i = 0; i < 3; i++) dm.Collection.AddCompCnt(1201, false);
+        // A bought tool and the entrance hall's cleaning robot, for the status dialog and the hall.
+        dm.Tool.Add((int)ToolId.TOOL_201, true);
+        var cleaner = museum.GetCleaner(CleanerId.FLOOR_1)!;
+        cleaner.Level.Max = CleanerData.LV_MAX;
+        cleaner.Level.Value = 1;
         dm.GoldAmount.Add(123_456, false);
         dm.GemAmount.Add(42, false);
         foreach (var (id, count) in new[] { (ItemId.BUS, 3), (ItemId.LIGHT, 1), (ItemId.DRINK, 12), (ItemId.RADAR, 2), (ItemId.CONTAINER, 5) })

@@ -8,8 +8,9 @@ namespace Stratum.Desktop;
 /// hall and right-hand room have all their stands made and a fossil on every one, built in memory
 /// and never saved. The museum's own timers let visitors, passers-by and animals in; the driver
 /// keeps a few more coming and sends a dog and a cat past early. Visitors walk in from the
-/// street, go from display to display showing what they think and leave coins there. "--frames
-/// 900" shows the hall busy.
+/// street, go from display to display showing what they think and leave coins there, which the
+/// driver taps now and then and which fly to the main screen's money gauge, and the hall's
+/// cleaning robot sweeps them up. "--frames 900" shows the hall busy.
 /// </summary>
 internal static class VisitorsScene
 {
@@ -43,6 +44,7 @@ internal static class VisitorsScene
         SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
         SceneRegistries.AddGameResource();
         var reference = SceneRegistries.AddGameReference();
+        reference.UI = GameUI.Build(null);
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
         reference.Museum.GameObject.AddComponent<VisitorsDriver>();
         AddViewMask();
@@ -81,5 +83,9 @@ internal static class VisitorsScene
             }
             display.MakeStand();
         }
+        // The entrance hall has its cleaning robot.
+        var cleaner = museum.GetCleaner(CleanerId.FLOOR_1)!;
+        cleaner.Level.Max = CleanerData.LV_MAX;
+        cleaner.Level.Value = 2;
     }
 }

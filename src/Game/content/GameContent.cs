@@ -15,6 +15,9 @@ public static class GameContent
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
+        BusArt.Register();
+        CleanerArt.Register();
+        BreakArt.Register();
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
@@ -22,6 +25,7 @@ public static class GameContent
         GroupTextArt.Register();
         PersonArt.Register();
         EmoteArt.Register();
+        PickupArt.Register();
         GameMaterials.Register();
         ResearchArt.Register();
         FossilArt.Register();
@@ -32,10 +36,15 @@ public static class GameContent
         Resources.RegisterTemplate(GameAnimal.AnimalTemplatePath, GameAnimal.BuildTemplate);
         Resources.RegisterTemplate(GamePlayer.PlayerTemplatePath, GamePlayer.BuildPlayerTemplate);
         Resources.RegisterTemplate(GameFloorButton.TemplatePath, GameFloorButton.BuildTemplate);
+        Resources.RegisterTemplate(GameBus.TemplatePath, GameBus.BuildTemplate);
+        Resources.RegisterTemplate(GameCleaner.TemplatePath, GameCleaner.BuildTemplate);
+        Resources.RegisterTemplate(GameDust.TemplatePath, GameDust.BuildTemplate);
         RegisterResearchTemplates();
         Resources.RegisterTemplate(WorldTextPartSpecial.TemplatePath, WorldTextPartSpecial.BuildTemplate);
         Resources.RegisterTemplate(GameGroupText.TemplatePath, GameGroupText.BuildTemplate);
         Resources.RegisterTemplate(GameItem.TemplatePath, GameItem.BuildTemplate);
+        Resources.RegisterTemplate(GameMoney.TemplatePath, GameMoney.BuildTemplate);
+        Resources.RegisterTemplate(GameMoney.BagTemplatePath, GameMoneyBag.BuildBagTemplate);
         Resources.RegisterTemplate(Lumeria.WebMediator.WebMediatorPath, Lumeria.WebMediator.BuildTemplate);
         DesignData.Register();
         PublisherContent.Register();

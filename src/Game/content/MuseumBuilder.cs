@@ -58,6 +58,7 @@ public static class MuseumBuilder
         tile._length = new TilePos(MuseumMaster.FLOOR_COLUMNS, 5);
         museum._floorTile = tile;
         AddEntrance(museum, museum._f0Tf);
+        AddBus(museum, museum._f0Tf);
         museum._player = AddPlayer(root);
         var street = ControlParts.Child(museum._f0Tf, "Street", new Vector3(0f, -430f, 0f)).AddComponent<SpriteRenderer>();
         street.Sprite = Resources.Load<Sprite>(RoomArt.StreetPath);
@@ -102,6 +103,7 @@ public static class MuseumBuilder
             room._displayList.Add(display);
         }
         AddPartitions(room, go.Transform);
+        AddBreaks(room, go.Transform);
         AddLights(go.Transform);
         go.SetActive(true);
         return room;
@@ -158,6 +160,51 @@ public static class MuseumBuilder
         return pt;
     }
 
+    // Boarded stretches of the back wall that break open as the room's displays are released;
+    // in the entrance hall the tutorial breaks the boards across the foot of the stairs.
+    static void AddBreaks(GameMuseumRoom room, Transform parent)
+    {
+        int b = room.Id * 100;
+        bool isSmall = room.Id == 7;
+        room._break = BreakGroup(parent, "Break", new[] { (-80f, BreakWallY, isSmall ? b + 1 : b + 3), (80f, BreakWallY, isSmall ? b + 1 : b + 5) }, 0.45f);
+        if (room.Id == 1) room._tutorialBreak = BreakGroup(parent, "TutorialBreak", new[] { (0f, BreakWallY - 4f, 1), (0f, BreakWallY + 22f, 2) }, 0.5f);
+    }
+
+    static GameMuseumBreak BreakGroup(Transform parent, string name, (float X, float Y, int Level)[] pieces, float scale)
+    {
+        var go = ControlParts.Child(parent, name);
+        go.SetActive(false);
+        var group = go.AddComponent<GameMuseumBreak>();
+        group._defMat = Material.DefaultSprite;
+        group._fadeMat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.BreakFade));
+        var overlay = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay))!;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var pieceGo = ControlParts.Child(go.Transform, name + "Part" + (i + 1), new Vector3(pieces[i].X, pieces[i].Y, 0f));
+            pieceGo.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            var part = pieceGo.AddComponent<GameMuseumBreakPart>();
+            part._level = pieces[i].Level;
+            ControlParts.Child(pieceGo.Transform, "before").AddComponent<SpriteRenderer>().Sprite = BreakArt.Load(BreakArt.Boards);
+            var after = ControlParts.Child(pieceGo.Transform, "after");
+            after.AddComponent<SpriteRenderer>().Sprite = BreakArt.Load(BreakArt.Open);
+            var glow = ControlParts.Child(after.Transform, "Glow").AddComponent<SpriteRenderer>();
+            glow.Sprite = BreakArt.Load(BreakArt.Glow);
+            glow.SharedMaterial = overlay;
+            glow.SortingOrder = 1;
+            foreach (var r in pieceGo.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += BreakOrder;
+            var dust = EngineObject.Instantiate(Resources.Load<GameObject>(GameDust.TemplatePath)!, pieceGo.Transform);
+            dust.Name = "Dust";
+            dust.Transform.LocalPosition = new Vector3(0f, 8f, 0f);
+            group._partList.Add(part);
+        }
+        go.SetActive(true);
+        return group;
+    }
+
+    // The foot of the back wall, and the wall's pieces just over its paint.
+    const float BreakWallY = 158f;
+    const int BreakOrder = 1;
+
     // Two lamps on the back wall and the warm wash they throw over the hall.
     static void AddLights(Transform parent)
     {
@@ -198,6 +245,18 @@ public static class MuseumBuilder
             if (f > 0) root._downRoom = r[(f - 1) * 3];
         }
     }
+
+    // The bus waits on the street's kerb in front of the grounds, hidden until it is sent for.
+    static void AddBus(GameMuseum museum, Transform floor0)
+    {
+        var bus = EngineObject.Instantiate(Resources.Load<GameObject>(GameBus.TemplatePath)!, floor0).GetComponent<GameBus>()!;
+        bus.GameObject.Name = "Bus";
+        bus.Transform.LocalPosition = new Vector3(GameBus.WaitX, BusKerbY, 0f);
+        museum._bus = bus;
+    }
+
+    /// <summary>The bus stands at the street's top edge, where it stays clear of the main screen's tab bar.</summary>
+    public const float BusKerbY = -428f;
 
     // The portico over the front door and the door itself, which opens and stands open.
     static void AddEntrance(GameMuseum museum, Transform floor0)

@@ -55,6 +55,8 @@ public static class SceneRegistries
         AddResearch(res);
         res.PersonPrefab = Resources.Load<GameObject>(GamePerson.TemplatePath);
         res.AnimalPrefab = Resources.Load<GameObject>(GameAnimal.AnimalTemplatePath);
+        res.CleanerPrefab = Resources.Load<GameObject>(GameCleaner.TemplatePath);
+        res.EffectDustPrefab = Resources.Load<GameObject>(GameDust.TemplatePath);
         AddWalkerLooks(res);
         res.Fossil1Atlas = Resources.Load<SpriteAtlas>(FossilArt.Fossil1AtlasPath);
         res.Fossil1MainPartButtonPrefab = Resources.Load<GameObject>(GameFossil1MainPartButton.TemplatePath);

@@ -1,12 +1,14 @@
 /// <summary>
-/// An item icon that behaves like a coin. So far it is what the money gauge shows when an item
-/// is spent: made from its template with the item's icon, its appeal (it grows out of the gauge,
-/// flies to where the item is used, wiggles there and, when asked, fades away), and adding its
-/// count to the item when it is received. The flight into the gauge comes with the pickups.
+/// An item icon that behaves like a coin: a prize flies into the money gauge like a coin and adds
+/// its pieces to the player's count of that item; an item the player spends comes out of the gauge
+/// instead (its appeal: it grows out of the gauge, flies to where the item is used, wiggles there
+/// and, when asked, fades away).
 /// </summary>
 public class GameItem : GameMoney
 {
-    public const string TemplatePath = "Prefabs/World/GameItemPrefab";
+    public new const string TemplatePath = "Prefabs/World/GameItemPrefab";
+
+    static readonly ItemId[] Items = { ItemId.BUS, ItemId.LIGHT, ItemId.DRINK, ItemId.OIL, ItemId.RADAR, ItemId.CONTAINER };
 
     const float SpeedPerSecond = 420f;
     const float MinSeconds = 0.2f;
@@ -17,13 +19,9 @@ public class GameItem : GameMoney
     public SpriteRenderer _iconRdr = null!;
 
     ItemId _itemId;
-    SpriteRenderer[] _rdrList = Array.Empty<SpriteRenderer>();
     Sprite? _iconSpr;
 
     public ItemId ItemId => _itemId;
-
-    /// <summary>The drawing-layer control of the item and its icon.</summary>
-    public SortingLayerControl Sorting => GetComponent<SortingLayerControl>()!;
 
     /// <summary>An item of <paramref name="amount"/> pieces of <paramref name="itemId"/> under <paramref name="parent"/>, initialised; none without its template.</summary>
     public static GameItem? Create(int amount, ItemId itemId, Transform parent)
@@ -35,8 +33,8 @@ public class GameItem : GameMoney
             return null;
         }
         var item = Instantiate(template, parent);
-        item.Type = MoneyType.ITEM;
-        item.Gold = amount;
+        item._type = MoneyType.ITEM;
+        item._gold = amount;
         item._itemId = itemId;
         item.Init();
         return item;
@@ -46,8 +44,7 @@ public class GameItem : GameMoney
     public override bool Init()
     {
         if (_itemId == 0 || !base.Init()) return false;
-        _rdrList = GetComponentsInChildren<SpriteRenderer>();
-        CanTap = false;
+        if (_animator != null) _animator.Enabled = false;
         _iconRdr.DestroySprite();
         _iconSpr = GameResource.Instance?.UIAtlas?.GetSprite(LevelArt.ItemIcon(_itemId));
         _iconRdr.Sprite = _iconSpr;
@@ -62,6 +59,7 @@ public class GameItem : GameMoney
     public void RunAppeal(Vector2 endPos, bool isAutoRemove, Action<GameItem>? onComplete)
     {
         if (Status != MoneyStatus.INIT) return;
+        ReleaseAnim();
         var p = Transform.Position;
         float dur = MathF.Max(Vector2.Distance(new Vector2(p.X, p.Y), endPos) / SpeedPerSecond, MinSeconds);
         var mat = _iconRdr.Material;
@@ -89,35 +87,39 @@ public class GameItem : GameMoney
             .AppendCallback(() =>
             {
                 if (isAutoRemove) Remove();
-                Status = MoneyStatus.CATCHED;
+                _status = MoneyStatus.CATCHED;
                 onComplete?.Invoke(this);
             })
             .SetTarget(this);
         CanTap = false;
-        Status = MoneyStatus.MOVING;
+        _status = MoneyStatus.MOVING;
     }
 
     Tween Turn(float degrees, float dur) =>
         Tweening.To(() => Transform.LocalRotationZ, z => Transform.LocalRotationZ = z, degrees, dur).SetEase(Ease.InOutQuad);
 
-    /// <summary>Adds its pieces to the player's count of its item, telling the count's listeners.</summary>
+    /// <summary>Adds its pieces to the player's count of its item, telling the count's listeners; other ids add nothing.</summary>
     public override void RunReceive()
     {
-        if (DataManager.Instance.Player.GetItem(_itemId)?.Number is { } number) number.Add(Gold, true);
+        if (!Items.Contains(_itemId)) return;
+        if (DataManager.Instance.Player.GetItem(_itemId)?.Number is { } number) number.Add(_gold, true);
     }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (_iconRdr.IsAlive() && _iconRdr.Sprite == _iconSpr) _iconRdr.DestroySprite();
     }
 
     /// <summary>The template: the item with its drawing-layer control and an icon child.</summary>
-    public static GameObject BuildTemplate()
+    public static new GameObject BuildTemplate()
     {
         var root = new GameObject("GameItemPrefab");
-        root.AddComponent<SortingLayerControl>();
+        var sorting = root.AddComponent<SortingLayerControl>();
         var icon = ControlParts.Child(root.Transform, "Icon").AddComponent<SpriteRenderer>();
-        root.AddComponent<GameItem>()._iconRdr = icon;
+        var item = root.AddComponent<GameItem>();
+        item._iconRdr = icon;
+        item._sorting = sorting;
         return root;
     }
 }

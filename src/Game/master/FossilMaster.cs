@@ -200,8 +200,8 @@ public partial class FossilMaster : MasterBase
                 var draw = StagePieceEntity.Create(piece, src.Percent, src.CntMax, src.Dig, src.Lower);
                 if (piece == (int)FossilId.ID_1402)
                 {
-                    var (percent, cnt, lower) = (src.Percent, src.CntMax, src.Lower);
-                    draw.OnWillAppear = () => AdjustFirstPiece(draw, percent, cnt, lower);
+                    var start = src;
+                    draw.OnWillAppear = () => AdjustFirstPiece(draw, start.Percent, start.CntMax, start.Lower);
                 }
                 GetPieceEntity(src.Dig).DigList.Add(draw);
                 pieceEt.DetailList.Add(PieceDetailEntity.Create((FossilId)src.Dig, src.Detail));
@@ -220,7 +220,8 @@ public partial class FossilMaster : MasterBase
     }
 
     /// <summary>The pieces of 1402 come faster and more freely the more of 1401 the player owns.</summary>
-    // The draw is shared by every save of the run, so below the first step it goes back to the table's values.
+    // Below 30 percent the catalogue's values come back: the draw is shared by every save state the
+    // process loads (a transfer, a new game), so one state's adjustment must not stay for the next.
     static void AdjustFirstPiece(StagePieceEntity draw, int percent, int cntMax, int lower)
     {
         int ownPercent = DataManager.Instance.Collection.GetById((int)FossilId.ID_1401)?.Target?.OwnPercent ?? 0;

@@ -23,8 +23,6 @@ public partial class GameMuseum : ObjectBase
     const int CatEvery = 6;
     const float RevealDelay = 0.4f;
     const float CoverFadeSeconds = 1f;
-    /// <summary>The tween id of the cleaning robots, paused and played with the world.</summary>
-    public const string CleanerTweenId = "Cleaner";
 
     // Set in the scene.
     public List<GameMuseumRoom> _floorList = new();
@@ -86,6 +84,7 @@ public partial class GameMuseum : ObjectBase
         GamePerson.OnDisplay += OnPersonDisplay;
         GameDialog.OnShowComplete += OnDialogShowComplete;
         GameDialog.OnHideComplete += OnDialogHideComplete;
+        BindBusButton(true);
         SetTilePart();
         foreach (var room in _floorList) room.Init(this);
         RunLightItem();
@@ -338,7 +337,7 @@ public partial class GameMuseum : ObjectBase
     {
         foreach (var room in _floorList) room.Pause();
         Tweening.Pause(GameMoney.ID_TWEEN);
-        Tweening.Pause(CleanerTweenId);
+        Tweening.Pause(GameCleaner.ID_TWEEN);
         Tweening.Pause(GamePerson.ID_TWEEN);
         Enabled = false;
     }
@@ -347,7 +346,7 @@ public partial class GameMuseum : ObjectBase
     {
         foreach (var room in _floorList) room.Resume();
         Tweening.Play(GameMoney.ID_TWEEN);
-        Tweening.Play(CleanerTweenId);
+        Tweening.Play(GameCleaner.ID_TWEEN);
         Tweening.Play(GamePerson.ID_TWEEN);
         Enabled = true;
     }
@@ -408,5 +407,6 @@ public partial class GameMuseum : ObjectBase
         GamePerson.OnDisplay -= OnPersonDisplay;
         GameDialog.OnShowComplete -= OnDialogShowComplete;
         GameDialog.OnHideComplete -= OnDialogHideComplete;
+        BindBusButton(false);
     }
 }

@@ -1,15 +1,41 @@
+using System.Globalization;
+
 /// <summary>
-/// The room's coin limits as visitors' coins meet them, until the room's coins arrive in full:
-/// a coin attached to a display holds the room to the sum of its displays' limits, oldest going
-/// first, so the coins saved with the floor stay few. The fade comes with the coins themselves.
+/// The room's saved coins coming back and its coin limits: every display holds its visitors'
+/// coins to its own limit and the room to the sum of them, the oldest fading out first, so the
+/// coins saved with the floor stay few. Coins dropped without a display count towards the room
+/// only at the next attachment in it.
 /// </summary>
 public partial class GameMuseumRoom
 {
-    /// <summary>The room forgets the coin and lets it go.</summary>
+    /// <summary>
+    /// Puts the saved coins back in their order, at their places, each floating out of step with
+    /// the others and without the jump of a new coin; a coin whose display is gone lies free.
+    /// A row that fails is logged and ends the restoring.
+    /// </summary>
+    public void RestoreGolds(List<MoneyEntity> list)
+    {
+        try
+        {
+            foreach (var et in list)
+            {
+                int d = Utils.GetRandom(10, 50);
+                var display = GetDisplay(et.DispId);
+                var money = CreateGold(et.Amount, et.Type, et.LocalPos, false, d * 0.1f);
+                if (display != null) display.JoinGold(money);
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
+        }
+    }
+
+    /// <summary>The coin fades out and goes, adding nothing; the room forgets it at once.</summary>
     public void FadeoutMoney(GameMoney money)
     {
+        money.RunFadeout();
         EndMoney(money);
-        money.Remove();
     }
 
     /// <summary>The room's coin limit: the sum of its displays' limits.</summary>

@@ -28,6 +28,8 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     public Transform? _btnContainer;
     public List<GameDisplay> _displayList = new();
     public List<GamePartition> _partitionList = new();
+    public GameMuseumBreak? _break;
+    public GameMuseumBreak? _tutorialBreak;
     public GameTileControl? _tile;
     public GameMuseumRoom? _upRoom;
     public GameMuseumRoom? _downRoom;
@@ -97,6 +99,9 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         Data = DataManager.Instance.Museum.Current?.GetFloor(Id);
         PersonList = new List<GamePerson>();
         MoneyList = new List<GameMoney>();
+        // The tutorial's wall stands until the tutorial breaks it; after it, it is gone for good.
+        _tutorialBreak?.UpdateView(DataManager.Instance.Game.TutorialId <= 0 ? 0 : 2, false);
+        _quadTreeMoneyList = NewMoneyTree();
 
         if (_tile != null)
         {
@@ -121,12 +126,14 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         {
             UpdatePartition(NewestDisplay);
             _tile?.UpdatePart();
+            _break?.UpdateView(NewestDisplay, false);
             UpdateView(false);
         }
         catch (Exception e)
         {
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
         }
+        if (Data != null) RestoreGolds(Data.GetMoneyEtList());
 
         // Real time, so a slowed or stopped game still draws its walkers in order.
         _orderTw = Tweening.DelayedCall(OrderInterval, RefreshOrder, ignoreTimeScale: true).SetLoops(-1).SetTarget(this);
@@ -146,6 +153,9 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         var current = Parent.Current;
         if (current == this || current?.FloorRoot == this) ObjectOrder.UpdateOrder();
     }
+
+    /// <summary>The tutorial breaks its wall step by step.</summary>
+    public void UpdateTutorialBreak(int lv, bool isAnim) => _tutorialBreak?.UpdateView(lv, isAnim);
 
     public GameDisplay? GetDisplay(int dispId) => _displayList.Find(d => d.DisplayId == dispId);
 
@@ -206,6 +216,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         var display = GetDisplay(dispId);
         if (display == null) return;
         UpdateNewestDisplay();
+        _break?.UpdateView(display, true);
         UpdatePartition(display);
         Parent?.UpdateCenterPosition(true, MakeStandHold, null, false);
         if (display.Stand != null) display.Stand.Controllable = false;
@@ -245,6 +256,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         _tile?.UpdatePart();
         UpdateNewestDisplay();
         UpdateView(true);
+        Cleaner?.RunRetry();
         foreach (var person in PersonList) person.RunRetry();
     }
 
@@ -325,6 +337,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     {
         _isShowMoveContents = false;
         if (isBg) Hide(false);
+        Cleaner?.HideContent();
         for (int i = PersonList.Count - 1; i >= 0; i--)
         {
             var person = PersonList[i];
@@ -348,6 +361,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         if (!_isInit) return;
         _isShowMoveContents = true;
         Show(false);
+        Cleaner?.RestoreContent();
         for (int i = PersonList.Count - 1; i >= 0; i--)
         {
             var person = PersonList[i];
@@ -367,6 +381,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     public override void Pause()
     {
         if (_isPause) return;
+        Cleaner?.Pause();
         for (int i = PersonList.Count - 1; i >= 0; i--) PersonList[i].Pause();
         if (MoneyList != null)
             for (int i = MoneyList.Count - 1; i >= 0; i--) MoneyList[i].Pause();
@@ -377,6 +392,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     public override void Resume()
     {
         if (!_isPause) return;
+        Cleaner?.Resume();
         for (int i = PersonList.Count - 1; i >= 0; i--) PersonList[i].Resume();
         if (MoneyList != null)
             for (int i = MoneyList.Count - 1; i >= 0; i--) MoneyList[i].Resume();

@@ -128,7 +128,7 @@ public class GameRoulettePart : ObjectBase
     {
         var money = GameMoney.Create(amount, type, FlightParent());
         money.AnimRoll(0f);
-        Fly(money, money.sorting);
+        Fly(money, money.Sorting);
         return money;
     }
 

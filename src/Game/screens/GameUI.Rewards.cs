@@ -214,12 +214,12 @@ public partial class GameUI
         var money = GameMoney.Create(gold, MoneyType.MONEY_BAG, Transform);
         money.Init();
         money.Transform.Position = new Vector3(worldPos, money.Transform.Position.Z);
-        money.sorting?.UpdateLayer(SortingLayerName.PauseDialog, MaskInteraction.None);
+        money.Sorting.UpdateLayer(SortingLayerName.PauseDialog, MaskInteraction.None);
         money.Transform.TweenLocalMoveY(CatchRiseUnits, CatchRiseSeconds).SetRelative().SetTarget(money).OnComplete(() =>
         {
             var target = _moneyGauge.CatchPosition;
             money.RunCatch(new Vector2(target.X, target.Y), () => DataManager.Instance.Save(DataType.BASE));
-            money.sorting?.UpdateLayer(SortingLayerName.UI, MaskInteraction.None);
+            money.Sorting.UpdateLayer(SortingLayerName.UI, MaskInteraction.None);
         });
         return money;
     }

@@ -76,6 +76,16 @@ public class GameTabButton : WorldButton
         base.OnPointerUp();
     }
 
+    /// <summary>Gives the tab the "new" and "updated" badges of <see cref="WorldButton.UpdateInfo"/> at its top right corner.</summary>
+    public void AddInfoBadges(Vector2 size, string layer, int order)
+    {
+        var corner = new Vector3(size.X / 2f - 2f, size.Y / 2f - 1f, 0f);
+        _newInfoRdr = ControlParts.Part(Transform, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, order, localPosition: corner);
+        _upInfoRdr = ControlParts.Part(Transform, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), layer, order, localPosition: corner);
+        _newInfoRdr.GameObject.SetActive(false);
+        _upInfoRdr.GameObject.SetActive(false);
+    }
+
     /// <summary>A tab under <paramref name="parent"/>: its touch box, the body, the label and the sorting control that lifts it.</summary>
     public static GameTabButton Build(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order) =>
         Build<GameTabButton>(parent, name, label, content, size, layer, order);

@@ -136,8 +136,8 @@ public class FloorDataTests
     static GameMoney Money(int gold, Vector3 localPos, MoneyType type, GameDisplay? display)
     {
         var money = new GameObject("money").AddComponent<GameMoney>();
-        money.Gold = gold;
-        money.Type = type;
+        money._gold = gold;
+        money._type = type;
         money.JoinedDisplay = display;
         money.Transform.LocalPosition = localPos;
         return money;

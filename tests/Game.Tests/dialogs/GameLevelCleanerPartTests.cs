@@ -67,7 +67,8 @@ public sealed class GameLevelCleanerPartTests : IDisposable
         row.OnLevelup(row.MoneyButton!);
         Assert.Equal(1, Cleaner(2).Level.Value);
         Assert.True(room.IsCleaner);
-        Assert.True(Tweening.IsTweening(GameCleaner.ID_TWEEN));
+        // Bought, it drops in a moment later.
+        Assert.False(room.Cleaner!.Visible);
         Assert.False(status.Visible);
         Assert.Same(room, museum.Current);
         Assert.Equal(1, f.Saves());
@@ -102,7 +103,8 @@ public sealed class GameLevelCleanerPartTests : IDisposable
         row.Switch.UpdateValue(true, true, true);
         Assert.True(Cleaner(3).IsOn.Value);
         Assert.True(room.IsCleaner);
-        Assert.False(Tweening.IsTweening(GameCleaner.ID_TWEEN));
+        // Switched back on, it is there at once.
+        Assert.True(room.Cleaner!.Visible);
         Assert.Equal(0, f.Saves());
     }
 }

@@ -142,5 +142,21 @@ public sealed class BuryFindsTests : IDisposable
         foreach (var part in fossil.PartList) part.IsOwn = true;
         Dialog.InitResearch(display, null);
         Assert.Single(Field.PartList.OfType<GameResearchFossilPiece>());
+
+        // The collection's 1401 complete makes 1402's pieces rarer; that does not outlive it: with
+        // nothing owned (another save state in the same run) the first pieces come as at the start.
+        var book = DataManager.Instance.Collection.GetById(1401)!.Target!;
+        SetOwnAll(book, true);
+        foreach (var part in fossil.PartList) part.IsOwn = false;
+        Dialog.InitResearch(display, null);
+        SetOwnAll(book, false);
+        Dialog.InitResearch(display, null);
+        Assert.Single(Field.PartList.OfType<GameResearchFossilPiece>(), p => p.FossilId == 1402);
+    }
+
+    static void SetOwnAll(FossilData dt, bool own)
+    {
+        foreach (var part in dt.PartList) part.IsOwn = own;
+        dt.UpdateOwnPercent();
     }
 }

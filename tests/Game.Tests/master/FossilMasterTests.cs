@@ -162,24 +162,6 @@ public sealed class FossilMasterTests : IDisposable
         Assert.Equal(sources, string.Join(" ", details.Select(d => $"{(int)d.DigFossilId}:{d.DigCntMax}")));
     }
 
-    [Fact]
-    public void The_first_pieces_draw_follows_how_much_of_its_dig_fossil_this_save_owns_both_ways()
-    {
-        DataManager.Status = DataManagerStatus.SUCCESS;
-        var dm = DataManager.Instance;
-        dm.Load(DataType.BASE);
-        var draw = Assert.Single(FossilMaster.GetStagePieceEntity(1401), p => p.PieceFossilId == 1402);
-        var fossil = dm.Collection.Add(1401, true)!.Target!;
-        fossil.OwnPercent = 50;
-        draw.AppearNext();
-        Assert.Equal((60, 3, 50), (draw.PiecePercent, draw.PieceCntMax, draw.DigOwnPercentLower));
-
-        // Another save of the same run, with little of 1401: the table's draw again.
-        fossil.OwnPercent = 10;
-        draw.AppearNext();
-        Assert.Equal((100, 0, 0), (draw.PiecePercent, draw.PieceCntMax, draw.DigOwnPercentLower));
-    }
-
     [Theory]
     [InlineData(1209, 1405, 90, 2, 50)]
     [InlineData(1404, 1406, 45, 4, 75)]

@@ -124,7 +124,7 @@ public sealed class DisplayChoiceTests : IDisposable
             var coin = room.MoneyList!.Single();
             Assert.Equal((goldBase, MoneyType.MONEY), (coin.Gold, coin.Type));
             Assert.Same(room.GetDisplay(dt.Id), coin.JoinedDisplay);
-            Assert.Equal(goldBase, DataManager.Instance.Game.Cpm.ChargeTotal);
+            Assert.Equal(goldBase, DataManager.Instance.Game.Cpm.Value);
             Assert.False(p.LastStandEt!.IsPerson);
 
             // A display already seen is not put in front again.
@@ -183,9 +183,11 @@ public sealed class DisplayChoiceTests : IDisposable
             ? $"bag {c.Gold}" + (bag.Label == MoneyBagLabel.STANDARD ? "" : " " + bag.Label)
             : c.Gold.ToString()));
         Assert.Equal(coins, dropped);
-        Assert.All(room.MoneyList, c => Assert.Equal(new Vector3(5f, 19f, 0f), c.Transform.LocalPosition));
+        // Dropped 12 above the place, 0.02 s apart: the first starts its jump there, the later ones are a little into theirs.
+        Assert.Equal(new Vector3(5f, 19f, 0f), room.MoneyList[0].Transform.LocalPosition);
+        Assert.All(room.MoneyList, c => Assert.InRange(Vector2.Distance(c.Mover!.Position, new Vector2(5f, 19f)), 0f, 8f));
         long logged = type == PersonType.ADULT || type == PersonType.CHILD ? room.MoneyList.Where(c => c.Type == MoneyType.MONEY).Sum(c => (long)c.Gold) : 0;
-        Assert.Equal(bus ? 0 : logged, DataManager.Instance.Game.Cpm.ChargeTotal);
+        Assert.Equal(bus ? 0 : logged, DataManager.Instance.Game.Cpm.Value);
     }
 
     [Fact]

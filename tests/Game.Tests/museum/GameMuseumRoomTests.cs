@@ -200,4 +200,25 @@ public class GameMuseumRoomTests : IDisposable
         Assert.Equal(0, away.SortingOrder);
         Time.TimeScale = 1f;
     }
+
+    [Fact]
+    public void A_rooms_wall_breaks_as_its_displays_are_released_and_the_tutorials_as_the_tutorial_goes()
+    {
+        var museum = StartMuseum();
+        var room = museum.GetRoom(2)!;
+        // The first display counts as the newest while none is released: level 0, all intact.
+        Assert.Equal(0, room._break!.Level);
+        Assert.All(room._break.PartList, p => Assert.Equal(MuseumBreakStatus.BEFORE, p.Status));
+
+        DataManager.Instance.Museum.Current!.GetDisplay(203)!.MakeStand();
+        room.UpdateDisplay(203);
+        Assert.Equal(203, room._break.Level);
+        Assert.Equal(new[] { MuseumBreakStatus.AFTER, MuseumBreakStatus.BEFORE }, room._break.PartList.Select(p => p.Status));
+
+        var hall = museum.GetRoom(1)!;
+        Assert.Equal(DataManager.Instance.Game.TutorialId <= 0 ? 0 : 2, hall._tutorialBreak!.Level);
+        hall.UpdateTutorialBreak(1, false);
+        Assert.Equal(new[] { MuseumBreakStatus.AFTER, MuseumBreakStatus.BEFORE }, hall._tutorialBreak.PartList.Select(p => p.Status));
+        Assert.Null(museum.GetRoom(2)!._tutorialBreak);
+    }
 }

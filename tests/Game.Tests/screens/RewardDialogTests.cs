@@ -63,6 +63,8 @@ public sealed class RewardDialogTests : IDisposable
         if (type == RewardType.VISITOR)
         {
             Assert.Equal(granted, MainScreenFixture.Museum.IsBus);
+            // The children are let in once the bus has driven up and opened its door.
+            if (granted) f.Host.StepUntil(() => MainScreenFixture.Museum.PersonBusCntEnd > 0);
             Assert.Equal(granted ? bus.Value : 0, MainScreenFixture.Museum.PersonBusCntEnd);
         }
         else

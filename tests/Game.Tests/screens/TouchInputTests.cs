@@ -18,7 +18,7 @@ public sealed class TouchInputTests : IDisposable
     {
         var room = Room;
         var local = room.MoneyContainer!.InverseTransformPoint(new Vector3(world, 0f));
-        return room.CreateGold(gold, MoneyType.MONEY, new Vector2(local.X, local.Y), false, 0f);
+        return room.CreateGold(gold, MoneyType.MONEY, new Vector2(local.X, local.Y), false, 0f)!;
     }
 
     static Vector2 WorldOf(GameMoney coin) => MainScreenFixture.WorldOf(coin.Transform);
@@ -32,15 +32,19 @@ public sealed class TouchInputTests : IDisposable
         float y = Museum.Transform.LocalPosition.Y;
 
         f.Press(WorldOf(first));
-        Assert.Equal(30, Gold);
+        Assert.Equal(MoneyStatus.MOVING, first.Status);
         f.MoveTo(WorldOf(second));
-        Assert.Equal(530, Gold);
+        Assert.Equal(MoneyStatus.MOVING, second.Status);
         f.Release(WorldOf(second));
 
         Assert.DoesNotContain(first, Room.MoneyList!);
         Assert.DoesNotContain(second, Room.MoneyList!);
         Assert.Contains(far, Room.MoneyList!);
         Assert.Equal(y, Museum.Transform.LocalPosition.Y);
+
+        // Both reach the money gauge, which credits them.
+        f.Host.StepFor(3f);
+        Assert.Equal(530, Gold);
     }
 
     [Fact]
@@ -92,10 +96,12 @@ public sealed class TouchInputTests : IDisposable
         float y0 = Museum.Transform.LocalPosition.Y;
 
         f.Press(new Vector2(-20f, 0f));
-        Assert.Equal(30, Gold);
+        Assert.Equal(MoneyStatus.MOVING, coin.Status);
         Assert.Equal(0f, ui._floorLeftBtn.Alpha, 3);
         f.MoveTo(new Vector2(-20f, 40f));
         f.Release(new Vector2(-20f, 40f));
+        f.Host.StepFor(3f);
+        Assert.Equal(30, Gold);
 
         Assert.DoesNotContain(coin, Room.MoneyList!);
         Assert.Equal(y0, Museum.Transform.LocalPosition.Y);
