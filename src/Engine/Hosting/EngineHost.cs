@@ -45,6 +45,9 @@ public abstract partial class EngineHost : IDisposable
     public int ScreenWidth { get; protected set; }
     public int ScreenHeight { get; protected set; }
 
+    /// <summary>The orientation the game asked for; the desktop window stays portrait whatever it is.</summary>
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+
     public bool IsDisposed { get; private set; }
 
     partial void OnCreated();

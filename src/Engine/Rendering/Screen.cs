@@ -5,4 +5,13 @@ public static class Screen
 {
     public static int Width => EngineHost.CurrentOrNull?.ScreenWidth ?? 0;
     public static int Height => EngineHost.CurrentOrNull?.ScreenHeight ?? 0;
+
+    public static ScreenOrientation Orientation
+    {
+        get => EngineHost.CurrentOrNull?.Orientation ?? ScreenOrientation.Portrait;
+        set
+        {
+            if (EngineHost.CurrentOrNull is { } host) host.Orientation = value;
+        }
+    }
 }

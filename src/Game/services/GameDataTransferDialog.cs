@@ -35,6 +35,8 @@ public class GameDataTransferDialog : GameFrameDialog
     public WorldButton? _backupBtn;
     public WorldButton? _restoreBtn;
     public WorldButton? _closeBtn;
+    /// <summary>The template's date line; this dialog leaves it as the template made it.</summary>
+    public TermLabel? _dateTxt;
     public TermLabel? _titleTxt;
     public SpriteRenderer? _titlePlateRdr;
 
@@ -65,6 +67,13 @@ public class GameDataTransferDialog : GameFrameDialog
         DataManager.RestoreTransfer();
         base.Hide(isAnim, onComplete);
     }
+
+    // Nothing on this dialog changes with the login or the stored id.
+    public void UpdateView() { }
+
+    public void OnLogin() { }
+
+    public void OnLogout() { }
 
     public void ShowPurchaseCover()
     {
@@ -321,6 +330,7 @@ public class GameDataTransferDialog : GameFrameDialog
         TransferDialogParts.Text(f, "RestoreInfo", "T_TRANSFER_RESTORE_INFO", new Vector3(0f, -14f, 0f), Layer, 3);
         dialog._restoreBtn = TransferDialogParts.Button(f, "RestoreBtn", ButtonColor.BLUE, new Vector2(132f, 34f), "T_TRANSFER_INPUT", new Vector3(0f, -66f, 0f), Layer, 4);
 
+        dialog._dateTxt = TermLabel.Build(f, "Date", "", 30, Palette.WoodDark, Layer, 3, new Vector3(0f, -118f, 0f));
         dialog._closeBtn = TransferDialogParts.Button(f, "CloseBtn", ButtonColor.GREEN, new Vector2(110f, 30f), "T_TRANSFER_CLOSE", new Vector3(0f, -152f, 0f), Layer, 4);
         dialog._purchaseCover = TransferDialogParts.BusyCover(root.Transform, Layer);
         return root;

@@ -8,16 +8,9 @@ public partial class OSManager
     /// browser, and a share writes its picture into the data folder. There is no vibration and no
     /// status bar, and the preloader only logs.
     /// </summary>
-    public class DesktopOSManager : OSManager
+    public class DesktopOSManager : AndroidOSManager
     {
         public const string ShareFile = "share.png";
-
-        public override void OpenStore() => OpenStore(GameConsts.BUNDLE_ID);
-
-        public override void OpenStore(string appId) =>
-            Application.OpenURL(string.Format(CultureInfo.InvariantCulture, Constants.URL_STORE_AND, Uri.EscapeDataString(appId)));
-
-        public override void ShowRateDialog() => OpenStore();
 
         /// <summary>Writes <paramref name="tex"/> as "share.png" into the data folder, replacing an older one.</summary>
         public override void ShowShare(string msg, Texture2D? tex)

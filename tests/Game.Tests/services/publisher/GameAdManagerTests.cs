@@ -97,11 +97,13 @@ public sealed class GameAdManagerTests : IDisposable
         GameAdManager.Instance.SetAdRemove(true);
         Assert.True(File.Exists(XPlayerPrefs.GetSavePath()));
         var ads = Started();
+        Screen.Orientation = ScreenOrientation.Landscape;
 
         ads.ShowVideo(() => results.Add("success"), () => results.Add("fail"));
         ads.ShowInterstitial();
 
         Assert.Equal(new[] { "success" }, results);
+        Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
         Assert.Contains("video ad is removed, pass", t.Log.Messages);
         Assert.Contains("GameAdManager is not init, return", t.Log.Messages);
         Assert.DoesNotContain("GameAdManager init", t.Log.Messages);
@@ -118,11 +120,11 @@ public sealed class GameAdManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"Items\":[],\"cfg_show_rate\":\"3\",\"inst_interval\":\"abc\"}", 3, 60, true)]
-    [InlineData("{\"Items\":[],\"cfg_show_rate\":\"0\",\"inst_interval\":\"240\"}", 5, 240, false)]
-    [InlineData("{\"Items\":[],\"cfg_show_rate\":\"7\",\"inst_interval\":\"90\"};\r\n", 7, 90, true)]
-    [InlineData("{\"Items\":[]}", 5, 180, false)]
-    public void The_sites_settings_replace_the_counts_that_parse_to_one_or_more(string answer, int counter, int interval, bool logged)
+    [InlineData("{\"Items\":[],\"cfg_show_rate\":\"3\",\"inst_interval\":\"abc\"}", 3, 60, 180, true)]
+    [InlineData("{\"Items\":[],\"cfg_show_rate\":\"0\",\"inst_interval\":\"240\"}", 5, 240, 240, false)]
+    [InlineData("{\"Items\":[],\"cfg_show_rate\":\"7\",\"inst_interval\":\"90\"};\r\n", 7, 90, 90, true)]
+    [InlineData("{\"Items\":[]}", 5, 180, 180, false)]
+    public void The_sites_settings_replace_the_counts_that_parse_to_one_or_more(string answer, int counter, int interval, int lastSent, bool logged)
     {
         web.Answer(AdcUrl, 200, answer);
         Started();
@@ -130,6 +132,7 @@ public sealed class GameAdManagerTests : IDisposable
 
         Assert.Equal(counter, GameAdManager.InstCounter);
         Assert.Equal(interval, XPlayerPrefs.GetInt(GameAdManager.InstIntervalKey, 60));
+        Assert.Equal(lastSent, GameAdManager.inst_interval);
         Assert.Equal(logged, t.Log.Messages.Any(m => m.StartsWith("[FetchAdConfig] fetch adc info, inst count :", StringComparison.Ordinal)));
         Assert.Equal(AdcUrl, web.Requests.Single().Url.OriginalString);
     }

@@ -28,6 +28,7 @@ public sealed class NativeUtilitiesTests : IDisposable
         public bool isDebugVersion() => Answer("debug", "") == "";
         public bool joinQQGroup() => Answer("group", "") == "";
         public void showAlertDialog(string title, string desc) => Answer($"alert|{title}|{desc}", "");
+        public void OpenHpLink(string url) => Answer($"link|{url}", "");
     }
 
     FakeUtils Fake()
@@ -52,7 +53,8 @@ public sealed class NativeUtilitiesTests : IDisposable
     {
         var fake = Fake();
         KXCoreUtils.SocialShare(title, desc, url, "/data/shot.jpg");
-        Assert.Equal($"share|{text}|/data/shot.jpg", fake.Calls.Single());
+        SimpleWebview.openHPLink("market://details?id=b");
+        Assert.Equal(new[] { $"share|{text}|/data/shot.jpg", "link|market://details?id=b" }, fake.Calls);
     }
 
     [Fact]
@@ -71,6 +73,10 @@ public sealed class NativeUtilitiesTests : IDisposable
         Assert.False(KXCoreUtils.JoinQQGroup());
         KXCoreUtils.ShowAlertDialog("网络错误", "暂时无法显示广告，请稍后重试");
         Assert.Throws<InvalidOperationException>(() => KXCoreUtils.SocialShare("", "d", "u", "p"));
+
+        SimpleWebview.openHPLink("https://a.example/1");
+        Assert.Contains("[SimpleWebview] openHPLink: call method error.", t.Log.Messages);
+        Assert.Single(t.Log.Errors());
     }
 
     [Fact]

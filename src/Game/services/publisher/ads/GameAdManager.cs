@@ -19,6 +19,9 @@ public class GameAdManager : SingletonMono<GameAdManager>
 
     static int mDefaultInstCounter = 5;
 
+    /// <summary>The last interstitial interval, in seconds, that the publisher's site sent.</summary>
+    public static int inst_interval = 180;
+
     bool isInit;
     bool isAdRemoved;
     float mTimeLock;
@@ -85,7 +88,11 @@ public class GameAdManager : SingletonMono<GameAdManager>
                     "[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}", rate, interval, bundle, channel));
                 mDefaultInstCounter = rate;
             }
-            if (interval >= 1) XPlayerPrefs.SetInt(InstIntervalKey, interval);
+            if (interval >= 1)
+            {
+                XPlayerPrefs.SetInt(InstIntervalKey, interval);
+                inst_interval = interval;
+            }
         }, error => Debug.LogError(string.Format(CultureInfo.InvariantCulture, "[FetchAdConfig] ERROR {0}", error)));
     }
 
@@ -102,6 +109,7 @@ public class GameAdManager : SingletonMono<GameAdManager>
         {
             Debug.Log("video ad is removed, pass");
             tempSuccessAction?.Invoke();
+            Screen.Orientation = ScreenOrientation.Portrait;
             return;
         }
         Debug.Log("Show video ad");
@@ -183,5 +191,9 @@ public class GameAdManager : SingletonMono<GameAdManager>
     public bool getRewardOK() => KestrixAdMgr.Instance.GetRewardPlugin().IsVideoAdAvaliable();
 
     /// <summary>Back to the shipped count (a new host starts a new run).</summary>
-    internal static void ResetSettings() => mDefaultInstCounter = 5;
+    internal static void ResetSettings()
+    {
+        mDefaultInstCounter = 5;
+        inst_interval = 180;
+    }
 }

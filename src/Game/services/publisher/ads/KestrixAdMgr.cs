@@ -61,6 +61,9 @@ public class KestrixAdMgr : SingletonMono<KestrixAdMgr>
         return mScriptableKXADConfig;
     }
 
+    /// <summary>Whether the device is one of the newest models; none gets special treatment.</summary>
+    public static bool IsModernModels() => false;
+
     /// <summary>Forgets the loaded configuration (each host loads its own assets).</summary>
     internal static void ForgetConfig() => mScriptableKXADConfig = null;
 }

@@ -26,6 +26,9 @@ public class ScriptableKXADConfig
     public E_IOSAdPlatform IOSInstPlatform = E_IOSAdPlatform.MEDIATION;
     public E_IOSAdPlatform IOSVideoAdPlatform = E_IOSAdPlatform.MEDIATION;
 
+    /// <summary>One identifier as the configuration editor lists it.</summary>
+    public record GameADIDItem(string Key, string Value);
+
     [NonSerialized]
     public Dictionary<string, string> AdConfigureIDs = new();
 

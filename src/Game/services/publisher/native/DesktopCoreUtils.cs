@@ -39,6 +39,9 @@ public sealed class DesktopCoreUtils : IKXCoreUtilsNative
 
     public bool joinQQGroup() => false;
 
+    /// <summary>The browser opens web links; the desktop has no store app for the others.</summary>
+    public void OpenHpLink(string url) => Application.OpenURL(url);
+
     public void showAlertDialog(string title, string desc) =>
         OSManager.Instance.ShowMessage(title, desc, Utils.Localize("T_OK"), null);
 }

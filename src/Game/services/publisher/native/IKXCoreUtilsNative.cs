@@ -15,4 +15,6 @@ public interface IKXCoreUtilsNative
     /// <summary>The activity's own method: opens the publisher's chat group.</summary>
     bool joinQQGroup();
     void showAlertDialog(string title, string desc);
+    /// <summary>Opens a store or web link outside the game.</summary>
+    void OpenHpLink(string url);
 }

@@ -24,12 +24,15 @@ public static class QuillonAdAdc
         BaseUrl + "?" + Query(("p", platform == RuntimePlatform.IOS ? "ios" : "android"), ("b", packageName), ("f", "json"),
             ("v", SimpleWebview.CurrentVersionCode.ToString(CultureInfo.InvariantCulture)), ("c", channelName));
 
-    static string Query(params (string Name, string Value)[] fields)
+    internal static string Query(params (string Name, string Value)[] fields)
     {
         var form = new WebForm();
         foreach (var (name, value) in fields) form.AddField(name, value);
         return form.Encode();
     }
+
+    /// <summary>The advertising id is not read on this platform; only the reachability is looked at.</summary>
+    public static void FetchIDFA() => _ = Application.InternetReachability;
 
     /// <summary>The list of promoted games with the advertisement settings for this game and channel.</summary>
     public static void FetchQuillonAdcInfo(string packageName, string channelName, Action<SimpleWebview.WebAdInfo?> onSuccess, Action<string> onFail) =>

@@ -95,7 +95,14 @@ public partial class SimpleWebview : ScriptBehaviour
         panel.ShowWebview(url, landscape);
     }
 
+    /// <summary>The panel for a fixed test request; a tool for checking the site by hand.</summary>
+    public static void TestWebviewInformation() =>
+        ShowWebviewInformation(QuillonAdAdc.BaseUrl + "?" + QuillonAdAdc.Query(("p", "ios"), ("b", "com.android.test"), ("f", "json"),
+            ("v", CurrentVersionCode.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("c", KestrixTrackerTemplate.DefaultChannel)), () => { });
+
     public static bool IsLandscape() => Screen.Width > Screen.Height;
+
+    public static string GetRuntimePlatform() => Application.Platform == RuntimePlatform.Android ? "android" : "ios";
 
     protected override void Awake()
     {
@@ -220,5 +227,16 @@ public partial class SimpleWebview : ScriptBehaviour
     }
 
     /// <summary>Opens a promoted game's link in the system browser (web links only on the desktop).</summary>
-    public static void openHPLink(string url) => Application.OpenURL(url);
+    public static void openHPLink(string url)
+    {
+        try
+        {
+            NativeLibraries.Get<IKXCoreUtilsNative>(KXCoreUtils.JAVA_CLASS).OpenHpLink(url);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("[SimpleWebview] openHPLink: call method error.");
+            Debug.LogError(e.StackTrace ?? e.Message);
+        }
+    }
 }

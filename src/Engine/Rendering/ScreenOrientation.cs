@@ -1,0 +1,7 @@
+namespace Stratum.Engine;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    Landscape,
+}
