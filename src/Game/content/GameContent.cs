@@ -21,6 +21,8 @@ public static class GameContent
         FontArt.Register();
         ToolkitArt.Register();
         MainScreenArt.Register();
+        TutorialArt.Register();
+        SettingsArt.Register();
         RewardArt.Register();
         GroupTextArt.Register();
         PersonArt.Register();

@@ -26,11 +26,19 @@ public static class GameSceneBuilder
         control.SetActive(true);
 
         // The main screen stands before the museum, whose start brings it in.
-        reference.Tutorial = new GameObject("Tutorial").AddComponent<GameTutorial>();
+        reference.Tutorial = GameTutorial.Build(null);
         AddResidentDialogs(reference);
         reference.UI = GameUI.Build(null);
+        BindTutorial(reference.Tutorial, reference.UI);
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
         reference.DebugUI = AddDebugPanel(reference.OverlayTf!, reference.UI);
+    }
+
+    // The tutorial marks the main screen's level-up button and skips the opening on its tutorial button.
+    static void BindTutorial(GameTutorial tutorial, GameUI ui)
+    {
+        tutorial._levelupBtn = ui._levelupBtn;
+        if (ui._tutorialBtn is WorldButton skip) skip.OnClick += tutorial.OnSkipOpening;
     }
 
     // The dialogs that live as long as the scene, made under the parent of the on-demand ones.

@@ -62,6 +62,8 @@ public static class MuseumBuilder
         museum._player = AddPlayer(root);
         var street = ControlParts.Child(museum._f0Tf, "Street", new Vector3(0f, -430f, 0f)).AddComponent<SpriteRenderer>();
         street.Sprite = Resources.Load<Sprite>(RoomArt.StreetPath);
+        // Registered before it wakes: the tutorial its start runs reaches the museum through the registry.
+        if (GameReference.Instance is { } reference) reference.Museum = museum;
         go.SetActive(true);
         return museum;
     }

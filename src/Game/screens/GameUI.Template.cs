@@ -31,7 +31,6 @@ public partial class GameUI
         ui._stairsCover = GameStairsCover.Build(tf);
         ui._frontMask = AddRoomMask(tf, "FrontMask");
         ui._backMask = AddRoomMask(tf, "BackMask");
-        ui._tutorialPoint = ControlParts.Child(tf, "TutorialPoint").AddComponent<GameTutorialPoint>();
 
         root.SetActive(true);
         return ui;
@@ -122,6 +121,8 @@ public partial class GameUI
         var edit = ControlParts.Child(bar, "Edit", new Vector3(EditXAlone, 0f, 0f)).Transform;
         ui._editGrp = edit;
         TabButton(edit, "EditBtn", MainScreenArt.IconEdit, ButtonColor.ORANGE, Vector3.Zero, ui.OnTapEdit);
+        // The second step's pointer, over the edit tab wherever the tab bar lays it.
+        ui._tutorialPoint = GameTutorialPoint.Build(edit, "TutorialPoint", 2, MainScreenParts.Layer, 10, new Vector3(0f, 17f, 0f));
         TabButton(edit, "Map", MainScreenArt.IconMap, ButtonColor.GREEN, new Vector3(-40f, 0f, 0f), ui.OnTapMap);
         TabButton(bar, "Collection", MainScreenArt.IconCollection, ButtonColor.BLUE, new Vector3(-2f * ViewRight + 30f, 0f, 0f), ui.OnTapCollection);
 

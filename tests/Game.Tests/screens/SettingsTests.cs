@@ -1,0 +1,189 @@
+public sealed class SettingsTests : IDisposable
+{
+    readonly MainScreenFixture f = new();
+
+    static readonly SoundType[] Sounds = { SoundType.Select, SoundType.Cancel, SoundType.VolumeUpdate };
+
+    public SettingsTests()
+    {
+        f.StartRevealed();
+        // The loading scene makes it in the game.
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+        SoundManager.Instance.Init(new List<BgmEntity>(), Sounds.Select(s =>
+            SoundEntity.Create(s, new Synthesizer(0.05f).Tone(0f, 0.05f, 660f, Waveform.Sine, Envelope.Flat).ToClip(s.ToString()), 1f)).ToList());
+    }
+
+    // The language is the process's; a test that changes it puts it back.
+    readonly string _language = Localization.CurrentLanguage;
+
+    public void Dispose()
+    {
+        Localization.CurrentLanguage = _language;
+        f.Dispose();
+    }
+
+    static GameReference Reference => MainScreenFixture.Reference;
+    static GameData Game => MainScreenFixture.Dm.Game;
+
+    static GameConfigDialog Open()
+    {
+        MainScreenFixture.Ui.OnTapSettring();
+        return Reference.GetConfigDialog(false)!;
+    }
+
+    // Whether the sound started since the last look; the look forgets it.
+    static bool Played(SoundType type)
+    {
+        var e = SoundManager.Instance.GetSoundEntity(type)!;
+        bool played = e.Audio != null;
+        e.Audio?.Stop();
+        e.Audio = null;
+        return played;
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void Showing_puts_the_stored_settings_on_the_controls_without_a_sound(bool eea, bool upgraded, bool performance)
+    {
+        Game.SoundVol = 30;
+        Game.SEVol = 75;
+        Game.IsEEA = eea;
+        Game.IsUpgrade = upgraded;
+        Game.IsPerformance = performance;
+        Played(SoundType.Select);
+        Played(SoundType.Cancel);
+
+        var dialog = Open();
+
+        Assert.Equal((0.3f, 0.75f), (dialog._bgmVol.Rate, dialog._seVol.Rate));
+        Assert.Equal(performance, dialog._performSw.Value);
+        Assert.Equal(performance, Game.IsPerformance);
+        Assert.False(Played(SoundType.Select) || Played(SoundType.Cancel));
+        Assert.Equal(eea, dialog._gdprBtn.GameObject.ActiveSelf);
+        Assert.Equal(upgraded, dialog._starter._checkboxOn!.GameObject.ActiveSelf);
+        Assert.Equal("V" + Application.Version, dialog._verTxt.Text);
+        Assert.Equal(nameof(AnalyticsView.config_view), AdsManager.Instance!.Analytics!.CurrentView);
+    }
+
+    // A half percent goes to the even neighbour; only a changed percentage is heard.
+    [Theory]
+    [InlineData(12, 0.125f, 12, false)]
+    [InlineData(12, 0.375f, 38, true)]
+    [InlineData(100, 1f, 100, false)]
+    [InlineData(100, 0.01f, 1, true)]
+    public void A_slider_stores_its_whole_percentage_and_sounds_only_when_it_changes(int stored, float rate, int expected, bool sound)
+    {
+        Game.SoundVol = stored;
+        Game.SEVol = stored;
+        var dialog = Open();
+        Played(SoundType.VolumeUpdate);
+
+        dialog._bgmVol.Rate = rate;
+        dialog.OnBgmUpdate(dialog._bgmVol);
+        Assert.Equal(expected, Game.SoundVol);
+        Assert.Equal(sound, Played(SoundType.VolumeUpdate));
+
+        dialog._seVol.Rate = rate;
+        dialog.OnSEUpdate(dialog._seVol);
+        Assert.Equal(expected, Game.SEVol);
+        Assert.Equal(sound, Played(SoundType.VolumeUpdate));
+    }
+
+    [Fact]
+    public void The_effects_switch_counts_only_while_the_dialog_is_open_and_closing_brings_the_tab_bar_back()
+    {
+        Game.IsPerformance = true;
+        var dialog = Open();
+        dialog._performSw.UpdateValue(false, true, true);
+        Assert.False(Game.IsPerformance);
+
+        dialog.OnClose();
+        dialog._performSw.UpdateValue(true, false, true);
+        Assert.False(Game.IsPerformance);
+        f.Host.StepFor(0.5f);
+        Assert.Null(Reference.GetConfigDialog(false));
+        Assert.True(MainScreenFixture.Ui._tabTf.Visible);
+    }
+
+    [Fact]
+    public void The_hidden_sequence_opens_the_debug_panel_and_a_wrong_tap_or_a_close_starts_it_over()
+    {
+        var dialog = Open();
+        var seq = dialog.DebugStr.Select(c => c - '0').ToArray();
+        void Tap(IEnumerable<int> digits)
+        {
+            foreach (int d in digits) dialog.OnClickDebug(d);
+        }
+
+        Tap(seq.Take(5));
+        Tap(new[] { 1 - seq[5] });
+        Assert.Equal(-1, dialog.DebugIdx);
+        Tap(seq.Take(seq.Length - 1));
+        dialog.Hide(false);
+        Assert.Equal(-1, dialog.DebugIdx);
+        dialog.Show(false);
+        Tap(seq.Skip(seq.Length - 1));
+        Assert.False(Reference.DebugUI!.GameObject.ActiveSelf);
+
+        Tap(seq);
+        Assert.True(Reference.DebugUI!.GameObject.ActiveSelf);
+        Assert.Equal(-1, dialog.DebugIdx);
+    }
+
+    [Fact]
+    public void The_play_time_keeps_counting_on_screen_while_the_game_is_paused()
+    {
+        var dialog = Open();
+        string before = dialog._playTimeTxt.Text;
+        Time.TimeScale = 0f;
+        f.Host.StepFor(3f);
+        Time.TimeScale = 1f;
+        static int Seconds(string hms) => hms.Split(':').Aggregate(0, (sum, part) => sum * 60 + int.Parse(part));
+        // Refreshed five times a second, so within a second of the clock.
+        Assert.InRange(Seconds(dialog._playTimeTxt.Text) - Seconds(before), 2, 3);
+    }
+
+    [Fact]
+    public void A_language_tap_applies_and_stores_the_code_and_marks_its_button_alone()
+    {
+        var config = Open();
+        config.OnShowLanguage();
+        var dialog = Reference.GetLanguageDialog(false)!;
+        var ja = dialog._btnList.Single(b => b.LangCode == "ja");
+        float widthBefore = config._langRdr.Renderer!.Sprite!.Size.X;
+
+        ja.OnTap();
+        Assert.Equal(("ja", "ja"), (Game.LangCode, Localization.CurrentLanguage));
+        Assert.All(dialog._btnList, b => Assert.Equal(b == ja, b.IsSelected && b._checkRdr!.GameObject.ActiveSelf));
+        Assert.True(ja._selectedUp!.GameObject.ActiveSelf);
+        Assert.False(ja._selectedDown!.GameObject.ActiveSelf);
+        ja.UpdateStatus(ButtonStatus.DOWN);
+        Assert.Equal((false, true), (ja._selectedUp.GameObject.ActiveSelf, ja._selectedDown.GameObject.ActiveSelf));
+        ja.UpdateStatus(ButtonStatus.UP);
+
+        // The settings' labels are drawn again in the new language at once.
+        Assert.Contains(config.GetComponentsInChildren<TermLabel>(true), l => l.Term == "T_CONFIG_BGM" && l.Text == Utils.Localize("T_CONFIG_BGM"));
+
+        // Closing fits the settings' language name to its new width, its left edge on its group's origin.
+        dialog.OnClose();
+        var name = config._langRdr;
+        Assert.NotEqual(widthBefore, name.Renderer!.Sprite!.Size.X);
+        Assert.Equal(name.Renderer.Sprite.Size.X / 2f, name.Transform.LocalPosition.X, 3);
+        f.Host.StepFor(0.5f);
+        Assert.Null(Reference.GetLanguageDialog(false));
+    }
+
+    [Fact]
+    public void Only_a_button_whose_code_matches_the_stored_one_exactly_is_marked()
+    {
+        Game.LangCode = "ZH-cn";
+        Open().OnShowLanguage();
+        var dialog = Reference.GetLanguageDialog(false)!;
+        Assert.DoesNotContain(dialog._btnList, b => b.IsSelected);
+
+        Game.LangCode = "zh-CN";
+        dialog.UpdateView();
+        Assert.Equal("zh-CN", Assert.Single(dialog._btnList, b => b.IsSelected).LangCode);
+    }
+}
