@@ -24,6 +24,7 @@ TransferScene.Register();
 MainScreenScene.Register();
 DigScene.Register();
 VisitorsScene.Register();
+ExhibitsScene.Register();
 FossilScene.Register();
 var scene = options.Scene ?? LoadSceneBuilder.Name;
 if (!SceneManager.IsRegistered(scene))

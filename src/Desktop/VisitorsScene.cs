@@ -5,7 +5,8 @@ namespace Stratum.Desktop;
 
 /// <summary>
 /// The museum with visitors, for watching them walk: a museum past its tutorial whose entrance
-/// hall and right-hand room have all their stands made and a fossil on every one, built in memory
+/// hall and right-hand room have all their stands made and a fossil on every one (every other one
+/// complete, under its own light colour), built in memory
 /// and never saved. The museum's own timers let visitors, passers-by and animals in; the driver
 /// keeps a few more coming and sends a dog and a cat past early. Visitors walk in from the
 /// street, go from display to display showing what they think and leave coins there, which the
@@ -30,6 +31,14 @@ internal static class VisitorsScene
 
     static void Build()
     {
+        var reference = BuildMuseum();
+        reference.Museum!.GameObject.AddComponent<VisitorsDriver>();
+        AddViewMask();
+    }
+
+    /// <summary>The prepared museum with its camera, sounds and registries; the exhibits scene shares it.</summary>
+    internal static GameReference BuildMuseum()
+    {
         // No loading step runs before this scene; the museum needs a loaded save state.
         DataManager.Status = DataManagerStatus.SUCCESS;
         Localization.CurrentLanguage = Localization.English;
@@ -46,12 +55,11 @@ internal static class VisitorsScene
         var reference = SceneRegistries.AddGameReference();
         reference.UI = GameUI.Build(null);
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
-        reference.Museum.GameObject.AddComponent<VisitorsDriver>();
-        AddViewMask();
+        return reference;
     }
 
     // The world draws inside a mask; without the main screen, one covers the whole view and every floor.
-    static void AddViewMask()
+    internal static void AddViewMask()
     {
         var go = new GameObject("ViewMask");
         go.Transform.LocalScale = new Vector3(360f / ToolkitArt.ScrollMaskSize, 640f / ToolkitArt.ScrollMaskSize, 1f);
@@ -74,12 +82,20 @@ internal static class VisitorsScene
         var next = Fossils.ToDictionary(kv => kv.Key, _ => 0);
         foreach (var display in museum.GetAllDisplayList().Where(d => d.RoomId is 1 or 2))
         {
-            if (display.Own == null && Fossils.TryGetValue(display.StandType, out var ids))
+            if (Fossils.TryGetValue(display.StandType, out var ids))
             {
-                var own = museum.AddFossil(ids[next[display.StandType]++ % ids.Length], false);
-                own.Target!.OwnPercent = 40 + 20 * (next[display.StandType] % 4);
-                own.Target.SetPartCnt(3);
+                int n = next[display.StandType]++;
+                // A fossil a new museum already shows stays, with parts of its own.
+                var own = display.Own ?? museum.AddFossil(ids[n % ids.Length], false);
+                // Every other fossil complete under a light of its own colour, the rest with most of their parts.
+                bool complete = display.Id % 2 == 0;
+                foreach (var part in own.Target!.PartList) part.IsOwn = complete || part.Id % 3 != 0;
+                own.Target.UpdateOwnPercent();
                 display.Own = own;
+                if (display.StandType == StandType.TYPE_1)
+                    foreach (var part in own.Target.PartList.Where(p => p.IsOwn).Take(complete ? DisplayData.STAND1_PART_LIST_MAX : 3))
+                        display.AddStand1Part(own, part);
+                display.ColorId.Value = 2 + display.Id % 7;
             }
             display.MakeStand();
         }

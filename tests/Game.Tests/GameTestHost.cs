@@ -35,6 +35,8 @@ public sealed class GameTestHost : IDisposable
         KestrixAdMgr.ForgetConfig();
         GameAdManager.ResetSettings();
         NativeLibraries.RegisterDesktop();
+        // The piece draws are shared by every record and advance as digs draw them.
+        FossilMaster.ForgetStagePieceEntity();
     }
 
     public HeadlessHost Host { get; }

@@ -15,6 +15,7 @@ public static class GameContent
         LoadingArt.Register();
         RoomArt.Register();
         MuseumArt.Register();
+        ExhibitArt.Register();
         BusArt.Register();
         CleanerArt.Register();
         BreakArt.Register();
@@ -34,6 +35,11 @@ public static class GameContent
         GameFossilTemplates.Register();
         RegisterDialogTemplates();
         Resources.RegisterTemplate(GameDisplay.TemplatePath, GameDisplay.BuildTemplate);
+        Resources.RegisterTemplate(GameLightButton.TemplatePath, GameLightButton.BuildTemplate);
+        Resources.RegisterTemplate(GameLightItemButton.TemplatePath, GameLightItemButton.BuildTemplate);
+        Resources.RegisterTemplate(GameSelectButton.TemplatePath, GameSelectButton.BuildTemplate);
+        Resources.RegisterTemplate(GameSelectPart.TemplatePath, GameSelectPart.BuildTemplate);
+        Resources.RegisterTemplate(GameLayoutPart.TemplatePath, GameLayoutPart.BuildTemplate);
         Resources.RegisterTemplate(GamePerson.TemplatePath, GamePerson.BuildTemplate);
         Resources.RegisterTemplate(GameAnimal.AnimalTemplatePath, GameAnimal.BuildTemplate);
         Resources.RegisterTemplate(GamePlayer.PlayerTemplatePath, GamePlayer.BuildPlayerTemplate);

@@ -43,6 +43,7 @@ public class Constants : ScriptBehaviour
 
     public static readonly Color CLR_TITLE = new(0.65f, 0.65f, 0.65f);
     public static readonly Color CLR_NORMAL = Color.White;
+    public static readonly Color CLR_NEW = new(95f / 255f, 191f / 255f, 98f / 255f);
     public static readonly Color CLR_ERROR = new(250f / 255f, 116f / 255f, 89f / 255f);
     public static readonly Color CLR_ERROR_DARK = new(0.6222f, 0.2152f, 0.1306f);
     public static readonly Color CLR_NAME_SECRET = new(0.7252f, 0.7499f, 0.804f);

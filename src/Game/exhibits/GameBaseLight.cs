@@ -1,24 +1,51 @@
 /// <summary>
 /// A light: tinted sprite overlays that take one of the light colours (0 off, 1 the default
 /// light, 2 to 8 the coloured lights, any other id counts as 1) with a short colour tween, go
-/// dark, or return to the colours the scene gave them.
+/// dark, or return to the colours the scene gave them. The default colours are read once, when
+/// the light first initialises; it initialises on first use, so callers never need to.
 /// </summary>
 public class GameBaseLight : ObjectBase
 {
+    const int SortingPriority = 3;
+
     public int ColorId { get; set; } = 1;
 
     /// <summary>The light's sprites, set in the template.</summary>
     public List<LightEnity> _lightEtList = new();
+    SortingLayerControl? _sorting;
     readonly List<Tween> _twList = new();
+    SortingLayerName _layerName = SortingLayerName._Parent;
 
     public IReadOnlyList<LightEnity> EntityList => _lightEtList;
+
+    /// <summary>The light's own drawing control, added (and its renderers recorded) when the object has none.</summary>
+    public SortingLayerControl Sorting
+    {
+        get
+        {
+            if (_sorting != null && !_sorting.IsDestroyed) return _sorting;
+            _sorting = GetComponent<SortingLayerControl>();
+            if (_sorting == null)
+            {
+                _sorting = GameObject.AddComponent<SortingLayerControl>();
+                _sorting.Priority = SortingPriority;
+                _sorting.InitList(true);
+            }
+            return _sorting;
+        }
+    }
 
     public override bool Init()
     {
         if (!base.Init()) return false;
         ColorId = 1;
-        foreach (var et in _lightEtList)
-            if (et.Renderer != null) et.DefaultColor = et.Renderer.Color;
+        for (int i = 0; i < _lightEtList.Count; i++)
+        {
+            var et = _lightEtList[i];
+            if (et.Renderer == null) continue;
+            et.DefaultColor = et.Renderer.Color;
+            _lightEtList[i] = et;
+        }
         return true;
     }
 
@@ -64,13 +91,35 @@ public class GameBaseLight : ObjectBase
 
     public virtual void UpdatePart(SpriteRenderer rdr, Color clr, float duration, bool isAnim) => UpdatePartRaw(rdr, clr, duration, isAnim);
 
-    protected void UpdatePartRaw(SpriteRenderer rdr, Color clr, float duration, bool isAnim)
+    public void UpdatePartRaw(SpriteRenderer rdr, Color clr, float duration, bool isAnim)
     {
         if (isAnim) _twList.Add(rdr.TweenColor(clr, duration));
         else rdr.Color = clr;
     }
 
-    void ClearTweens()
+    /// <summary>Lifts the light above a dialog's cover while a dialog works on it.</summary>
+    public void SelectView(bool isAnim)
+    {
+        Init();
+        _layerName = CurrentLayer();
+        Sorting.UpdateLayer(SortingLayerName.Dialog2);
+    }
+
+    public void UnselectView(bool isAnim)
+    {
+        Init();
+        if (_layerName != SortingLayerName._Parent) Sorting.UpdateLayer(_layerName);
+    }
+
+    // The layer its sprites are drawn on now: the control's own, else the first sprite's.
+    SortingLayerName CurrentLayer()
+    {
+        if (Sorting.SortingLayer != SortingLayerName._Parent) return Sorting.SortingLayer;
+        var rdr = GetComponentsInChildren<SpriteRenderer>(true).FirstOrDefault();
+        return rdr != null && Enum.TryParse<SortingLayerName>(rdr.SortingLayerName, out var name) ? name : SortingLayerName._Parent;
+    }
+
+    protected void ClearTweens()
     {
         foreach (var tw in _twList) tw.Kill();
         _twList.Clear();

@@ -1,18 +1,35 @@
+using System.Globalization;
+
 /// <summary>
 /// The pedestal of a display: it shows the display record's stand status (not made, made,
-/// complete), takes part in its room's draw order, and marks its footprint on the room's tile
-/// grid: walls visitors cannot cross, relay cells where they stop to look, and the two cells a
-/// cleaning robot works between. The making and completion animations and the light decorations
-/// come with the exhibits; until then a status change shows its new look at once and reports
-/// its end straight away.
+/// complete) through its animator, with the making and completion animations whose clips call
+/// the sound handlers and <see cref="AnimEnded"/>; two light decorations (the standard one and
+/// the one of a complete stand); the light-item spots; its place in the room's draw order; and
+/// its footprint on the room's tile grid: walls visitors cannot cross, relay cells where they
+/// stop to look, and the two cells a cleaning robot works between.
 /// </summary>
 public class GameStand : ObjectBase, IMuseumOrder, ITilePart
 {
+    public const int MuseumNumber = 1;
+    const float CompleteLightDelay = 1f;
+    const float UncompleteLightDelay = 0.1f;
+
     DisplayData? _dt;
     public GameDisplay? Parent { get; set; }
     StandStatus _status = StandStatus.INIT;
-    /// <summary>The stand sprite, set in the template.</summary>
-    public SpriteRenderer? _stand;
+
+    // Set in the template.
+    public ObjectRenderer? _stand;
+    public ObjectRenderer? _sea;
+    public ObjectRenderer? _pole;
+    public List<SpriteRenderer> _fossilLightRdrList = new();
+    public ObjectBase? _lightContents;
+    public ObjectBase? _customLightContents;
+    public List<GameLightItemSpotPart> _lightItemSpotPartList = new();
+    public Animator? _standAnim;
+    public SortingLayerControl? _sorting;
+    public SortingLayerControl? _lightSorting;
+    public SortingLayerControl? _workerSorting;
 
     /// <summary>Added to the stand's world position before it is mapped to a tile (stands of an edited layout).</summary>
     public Vector2 TileOffsetPos;
@@ -24,11 +41,18 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
     List<TilePos> _personTileList = new();
     List<TilePos> _wallTileList = new();
     List<TilePos> _cleanerTileList = new();
+    Tween? _delayTw;
     bool _orderEnable = true;
     bool _tilePartEnable = true;
 
     public DisplayData? Data => _dt;
     public StandStatus Status => _status;
+    public ObjectRenderer? Stand => _stand;
+    public ObjectRenderer? Pole => _pole;
+    public ObjectBase? LightContents => _lightContents;
+    public ObjectBase? CustomLightContents => _customLightContents;
+    public Animator? Animator => _standAnim;
+    public SortingLayerControl? Sorting => _sorting;
     public IReadOnlyList<RelayEntity> RelayEtList => _relayEtList;
     public IReadOnlyList<TilePos> CleanerTileList => _cleanerTileList;
 
@@ -45,8 +69,16 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
     public override bool Init()
     {
         if (_dt == null || !base.Init()) return false;
-        RegisterOrderList();
-        RegisterTilePart();
+        if (Room != null)
+        {
+            RegisterOrderList();
+            if (Parent!.Type == DisplayType.MUSEUM) RegisterTilePart();
+        }
+        foreach (var spot in _lightItemSpotPartList)
+        {
+            spot.Init();
+            spot.Hide(false);
+        }
         UpdateView(false);
         return true;
     }
@@ -56,14 +88,129 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
         if (_dt != null) UpdateView(_dt.StandStatus, isAnim);
     }
 
+    /// <summary>Plays the look of <paramref name="status"/>, animated from the status shown before when asked.</summary>
     public void UpdateView(StandStatus status, bool isAnim)
     {
         if (!Controllable || !_isInit || _dt == null) return;
         var old = _status;
+        TweenEx.Clear(_delayTw, false);
+        _delayTw = null;
+        _lightContents?.Show(false);
+        _customLightContents?.Hide(false);
+        int type = (int)_dt.StandType;
+
+        if (status == StandStatus.COMPLETE)
+        {
+            int v = GetCompleteVariant();
+            if (!isAnim || old == StandStatus.COMPLETE)
+            {
+                Play(StateName(type, v));
+                _lightContents?.Hide(false);
+                _customLightContents?.Show(false);
+            }
+            else if (_dt.ColorId.Value != MuseumMaster.LIGHT_COLOR_ID_DEF)
+            {
+                Play(StateName(type, v, true));
+                Parent?.Light?.UpdateView(MuseumMaster.LIGHT_COLOR_ID_DEF, 0f, false);
+                _delayTw = Tweening.DelayedCall(CompleteLightDelay, () =>
+                {
+                    _lightContents?.Hide(false);
+                    _customLightContents?.Show(false);
+                    Parent?.Light?.UpdateView(_dt.ColorId.Value, 0.1f, true);
+                }).SetTarget(this);
+            }
+            else Play(StateName(type, v, true));
+        }
+        else if (status == StandStatus.MADE)
+        {
+            if (!isAnim || old == StandStatus.MADE) Play(StateName(type, 2));
+            else if (old == StandStatus.INIT) Play(StateName(type, 2, true));
+            else if (Parent != null && _dt.Own != null && _dt.ColorId.Value != MuseumMaster.LIGHT_COLOR_ID_DEF)
+            {
+                // The coloured light goes back to the default before the stand sinks.
+                _lightContents?.Hide(false);
+                _customLightContents?.Show(false);
+                Parent.Light?.UpdateView(MuseumMaster.LIGHT_COLOR_ID_DEF, 0.1f, true);
+                _delayTw = Tweening.DelayedCall(UncompleteLightDelay, () =>
+                {
+                    _lightContents?.Show(false);
+                    _customLightContents?.Hide(false);
+                    Reverse(StateName(type, 3, true), 2f);
+                }).SetTarget(this);
+            }
+            else Reverse(StateName(type, 3, true), 1f);
+        }
+        else Play(StateName(type, 1));
         _status = status;
-        if (_stand != null) _stand.Sprite = _dt.StandType is >= StandType.TYPE_1 and <= StandType.TYPE_5 ? MuseumArt.Stand(_dt.StandType, status) : null;
-        if (isAnim && old != status) AnimEnded();
     }
+
+    /// <summary>4 for a marine fossil, 5 for a pterosaur, otherwise 3 (also with no fossil).</summary>
+    public int GetCompleteVariant()
+    {
+        var fossil = _dt?.Own?.Target;
+        if (fossil == null) return 3;
+        if (fossil.StandKind == StandKind.MARINE) return 4;
+        return fossil.Group == FossilGroup.PTEROSAURIA ? 5 : 3;
+    }
+
+    /// <summary>"Stand{museum}_{type}_{variant}", with "_Anim" for the animated change.</summary>
+    public static string StateName(int type, int variant, bool isAnim = false) =>
+        string.Format(CultureInfo.InvariantCulture, isAnim ? "Stand{0}_{1}_{2}_Anim" : "Stand{0}_{1}_{2}", MuseumNumber, type, variant);
+
+    void Play(string state)
+    {
+        if (_standAnim != null) Utils.Play(_standAnim, state);
+    }
+
+    void Reverse(string state, float speed)
+    {
+        if (_standAnim != null) Utils.Reverse(_standAnim, state, speed);
+    }
+
+    // The animator starts its default state whenever it is switched on; the stand's look is the status it shows.
+    protected override void OnEnable()
+    {
+        if (!_isInit || _dt == null || _standAnim == null) return;
+        int type = (int)_dt.StandType;
+        Play(_status switch
+        {
+            StandStatus.COMPLETE => StateName(type, GetCompleteVariant()),
+            StandStatus.MADE => StateName(type, 2),
+            _ => StateName(type, 1),
+        });
+    }
+
+    public void ShowLightItem(bool isAnim)
+    {
+        if (_dt == null) return;
+        foreach (var spot in _lightItemSpotPartList) spot.Show(_dt.StandType, isAnim);
+    }
+
+    public void HideLightItem(bool isAnim)
+    {
+        foreach (var spot in _lightItemSpotPartList) spot.Hide(isAnim);
+    }
+
+    public override void Show(bool isAnim)
+    {
+        if (Visible) return;
+        base.Show(isAnim);
+        _standAnim?.GameObject.SetActive(true);
+    }
+
+    public override void Hide(bool isAnim)
+    {
+        if (!Visible) return;
+        _standAnim?.GameObject.SetActive(false);
+        base.Hide(isAnim);
+    }
+
+    // Animation events of the stand's clips.
+    public void PlaySoundPickaxe() => SoundManager.Instance.PlaySound(SoundType.StandPickaxe, false);
+    public void PlaySoundDrill() => SoundManager.Instance.PlaySound(SoundType.StandDrill, false);
+    public void PlaySoundHammer() => SoundManager.Instance.PlaySound(SoundType.StandHammer, false);
+    public void PlaySoundComplete() => SoundManager.Instance.PlaySound(SoundType.StandComplete, false);
+    public void PlaySoundStandSet() => SoundManager.Instance.PlaySound(SoundType.StandSet, false);
 
     /// <summary>The end of a stand animation: the stand takes orders again and tells its room.</summary>
     public void AnimEnded()
@@ -93,7 +240,7 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
         return firstFree;
     }
 
-    public int OrderValue => (int)MathF.Round(Transform.Position.Y + (_dt?.StandType is StandType.TYPE_4 or StandType.TYPE_5 ? 24f : 12f));
+    public int OrderValue => (int)MathF.Round(Transform.Position.Y + (_dt?.StandType is StandType.TYPE_4 or StandType.TYPE_5 ? 12f + 18f - 6f : 12f));
 
     public new int InstanceId => GameObject.InstanceId;
 
@@ -103,15 +250,33 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
         set => _orderEnable = value;
     }
 
+    /// <summary>Stand, sea and pole layers take three orders; the light-item spots go in front of the fossil or behind it.</summary>
     public int SetOrder(int order)
     {
-        if (_stand != null) _stand.SortingOrder = order;
+        if (_stand?.Renderer is { } s) s.SortingOrder = order;
+        if (_sea?.Renderer is { } sea) sea.SortingOrder = order + 1;
+        if (_pole?.Renderer is { } pole) pole.SortingOrder = order + 2;
+        if (_dt?.Own?.Target is { } fossil && Parent != null)
+        {
+            int baseOrder = fossil.IsLightItemFront ? Parent.GetOrderIdx() * 500 + 1901 : 811;
+            foreach (var spot in _lightItemSpotPartList)
+            {
+                if (spot.BaseRenderer?.Renderer is { } b) b.SortingOrder = baseOrder;
+                if (spot.HeadRenderer?.Renderer is { } h) h.SortingOrder = baseOrder + 1;
+            }
+        }
         return order + 4;
     }
 
-    public void RegisterOrderList() => Room?.ObjectOrder.Register(this);
+    public void RegisterOrderList()
+    {
+        if (Parent != null) Room?.ObjectOrder.Register(this);
+    }
 
-    public void UnregisterOrderList() => Room?.ObjectOrder.Unregister(this);
+    public void UnregisterOrderList()
+    {
+        if (Parent != null) Room?.ObjectOrder.Unregister(this);
+    }
 
     public bool TilePartEnable
     {
@@ -156,6 +321,9 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
 
     public void UnregisterTilePart() => Room?.Tile?.UnRegister(this);
 
+    /// <summary>A position with both components rounded to whole tiles.</summary>
+    public static TilePos Vec3ToInt(Vector3 vec) => new((int)MathF.Round(vec.X), (int)MathF.Round(vec.Y));
+
     public override void Remove()
     {
         UnregisterOrderList();
@@ -165,6 +333,7 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
 
     protected override void OnDestroy()
     {
+        TweenEx.Clear(_delayTw, false);
         UnregisterOrderList();
         UnregisterTilePart();
     }

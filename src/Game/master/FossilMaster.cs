@@ -209,6 +209,13 @@ public partial class FossilMaster : MasterBase
         }
     }
 
+    /// <summary>Drops the catalogue, whose draws keep their cycles and order, so a fresh game process starts it anew.</summary>
+    internal static void ForgetStagePieceEntity()
+    {
+        _stagePieceEtDic.Clear();
+        _isInitStagePieceEt = false;
+    }
+
     static PieceEntity GetPieceEntity(int fossilId)
     {
         if (!_stagePieceEtDic.TryGetValue(fossilId, out var et))

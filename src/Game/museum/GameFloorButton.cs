@@ -13,6 +13,8 @@ public class GameFloorButton : WorldButton
     /// <summary>The stair partition the button stands on.</summary>
     public GamePartitionFloor? Partition;
     Vector2 _shadowBaseSize;
+    // Lifted away and faded by an animated hide; the next show starts from the resting place.
+    bool _isLifted;
 
     public Vector2 ShadowBaseSize => _shadowBaseSize;
 
@@ -32,8 +34,23 @@ public class GameFloorButton : WorldButton
 
     public override void Show(bool isAnim)
     {
+        if (_isLifted)
+        {
+            ReleaseSizeTw();
+            Transform.LocalPositionY(_basePos.Y);
+            if (!isAnim) SetAlphas(1f, ShadowAlpha);
+            _isLifted = false;
+        }
         InitBasePosition();
         base.Show(isAnim);
+    }
+
+    const float ShadowAlpha = 0.3f;
+
+    void SetAlphas(float alpha, float shadowAlpha)
+    {
+        foreach (var r in GetComponentsInChildren<SpriteRenderer>())
+            r.Alpha(r == _shadowRdr ? shadowAlpha : alpha);
     }
 
     public override void AnimShow()
@@ -47,7 +64,7 @@ public class GameFloorButton : WorldButton
         if (_shadowRdr != null)
         {
             _shadowRdr.Alpha(0f);
-            _sizeTwList.Add(_shadowRdr.TweenFade(0.3f, Dur).SetEase(Ease.Linear).SetTarget(this));
+            _sizeTwList.Add(_shadowRdr.TweenFade(ShadowAlpha, Dur).SetEase(Ease.Linear).SetTarget(this));
         }
     }
 
@@ -69,6 +86,7 @@ public class GameFloorButton : WorldButton
             if (_shadowRdr != null) _sizeTwList.Add(_shadowRdr.TweenFade(0f, Dur).SetTarget(this));
         }).SetTarget(this);
         _sizeTwList.Add(seq);
+        _isLifted = true;
         Visible = false;
     }
 

@@ -4,7 +4,7 @@ public partial class GameMuseum
     const float IdleCheckSeconds = 1f;
 
     void StartIdleWatch() =>
-        Tweening.DelayedCall(IdleCheckSeconds, CheckIdle, ignoreTimeScale: false).SetLoops(-1).SetTarget(this);
+        Tweening.DelayedCall(IdleCheckSeconds, CheckIdle, ignoreTimeScale: false).SetLoops(-1).SetId(GamePerson.ID_TWEEN).SetTarget(this);
 
     static void CheckIdle()
     {

@@ -217,7 +217,7 @@ public partial class GameMuseum : ObjectBase
     static bool IsTutorialDone => DataManager.Instance.Game.TutorialId > 0;
 
     // At most one visitor a tick: a waiting bus visitor before a walk-in.
-    void LetInWaiting()
+    internal void LetInWaiting()
     {
         if (!IsTutorialDone || Root == null) return;
         if (_personBusCnt > 0)
@@ -232,14 +232,14 @@ public partial class GameMuseum : ObjectBase
         }
     }
 
-    void SendPasserBy()
+    internal void SendPasserBy()
     {
         if (!IsTutorialDone || Root == null) return;
         CreatePerson(Root, EntranceType.SIDE, true);
     }
 
     // Five dogs come for every cat; one cat in five is the rare look.
-    void SendAnimal()
+    internal void SendAnimal()
     {
         if (!IsTutorialDone) return;
         _animalCnt++;
@@ -336,6 +336,7 @@ public partial class GameMuseum : ObjectBase
     public override void Pause()
     {
         foreach (var room in _floorList) room.Pause();
+        _bus?.Pause();
         Tweening.Pause(GameMoney.ID_TWEEN);
         Tweening.Pause(GameCleaner.ID_TWEEN);
         Tweening.Pause(GamePerson.ID_TWEEN);
@@ -345,6 +346,7 @@ public partial class GameMuseum : ObjectBase
     public override void Resume()
     {
         foreach (var room in _floorList) room.Resume();
+        _bus?.Resume();
         Tweening.Play(GameMoney.ID_TWEEN);
         Tweening.Play(GameCleaner.ID_TWEEN);
         Tweening.Play(GamePerson.ID_TWEEN);

@@ -35,6 +35,12 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     public GameMuseumRoom? _downRoom;
     public GameMuseumRoom? _rightRoom;
     public GameMuseumRoom? _leftRoom;
+    public GameTutorialPoint? _tutorialPoint;
+    /// <summary>Template of a tile marker for looking at the grid while developing.</summary>
+    public ObjectRenderer? _tilePrefab;
+
+    /// <summary>Set from the test menu; nothing reads it.</summary>
+    public bool IsDebugTile;
 
     int _newestDisplayIdx;
     Rect _displayBounds;
@@ -109,10 +115,12 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
             _tile.Transform.LocalPosition = new Vector3(-0.5f * unit.X * _tile._length.X, -43f * unit.Y, 0f);
         }
         RegisterTilePart();
+        if (_tutorialPoint != null) GameReference.Instance?.Tutorial?.RegisterPoint(_tutorialPoint);
 
         foreach (var display in _displayList)
         {
             display.InitInMuseum(this, display.DisplayId);
+            Subscribe(display, true);
         }
 
         UpdateNewestDisplay();
@@ -235,6 +243,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     {
         foreach (var display in _displayList)
         {
+            Subscribe(display, false);
             display.Remove();
         }
         _displayList.Clear();
@@ -246,6 +255,7 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
                     if (slot == null || slot.Type == StandType.NONE) continue;
                     var display = GameDisplay.CreateInMuseum(this, slot.DispId, _displayContainer ?? Transform);
                     if (display == null) continue;
+                    Subscribe(display, true);
                     if (display.Stand != null) display.Stand.TileOffsetPos = slot.TileOffsetPosition;
                     display.Transform.LocalPosition = new Vector3(slot.LocalPosition.X, slot.LocalPosition.Y, 0f);
                     display.GameObject.Name = string.Format(CultureInfo.InvariantCulture, "Display{0}(Layout)", slot.DispId);
@@ -258,6 +268,30 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         UpdateView(true);
         Cleaner?.RunRetry();
         foreach (var person in PersonList) person.RunRetry();
+    }
+
+    void Subscribe(GameDisplay display, bool on)
+    {
+        if (display.Stand == null) return;
+        display.Stand.OnStatusUpdate -= OnStandStatusUpdate;
+        if (on) display.Stand.OnStatusUpdate += OnStandStatusUpdate;
+    }
+
+    /// <summary>
+    /// A stand has finished its making: the map opens on the dig points it releases, and once it
+    /// is done the view is let go; with nothing to show and no dialog open the tab bar comes back.
+    /// </summary>
+    public void OnStandStatusUpdate(GameStand stand)
+    {
+        if (stand.Status != StandStatus.MADE || stand.Data is not { } dt) return;
+        var map = GameReference.Instance?.MapDialog;
+        void Done(bool shown)
+        {
+            Parent?.UpdateMoveType(MuseumMoveType.AUTO, MuseumMoveLock.MAKE);
+            if (!shown && GameDialog.BackBtnList.Count == 0) GameReference.Instance?.UI?.ShowTab2(true);
+        }
+        if (map == null) Done(false);
+        else map.ShowReleaseByDispId(dt.StandType, dt.Id, true, false, false, false, Done);
     }
 
     /// <summary>Every light takes the colour in a short animated change.</summary>
@@ -439,6 +473,24 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         }
     }
 
+    /// <summary>A marker on a tile of the grid, drawn over everything on the room's floor; for development only.</summary>
+    public ObjectRenderer? CreateTile(TilePos pos)
+    {
+        if (_tilePrefab == null || _tile == null) return null;
+        var marker = EngineObject.Instantiate(_tilePrefab.GameObject, _tile.Transform).GetComponent<ObjectRenderer>();
+        if (marker == null) return null;
+        var unit = _tile.UnitSize;
+        marker.Transform.LocalPosition = new Vector3(unit.X * (pos.X + 0.5f), unit.Y * (pos.Y + 0.5f), 0f);
+        if (marker.Renderer != null)
+        {
+            marker.Renderer.SortingLayerName = nameof(SortingLayerName.Default1);
+            marker.Renderer.SortingOrder = 30001;
+        }
+        return marker;
+    }
+
+    public void UpdateTileView() { }
+
     public void RegisterTilePart() => _tile?.Register(this);
 
     public void UnregisterTilePart() => _tile?.UnRegister(this);
@@ -446,6 +498,8 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
     protected override void OnDestroy()
     {
         UnregisterTilePart();
+        if (_tutorialPoint != null) GameReference.Instance?.Tutorial?.UnRegisterPoint(_tutorialPoint);
         _orderTw?.Kill();
+        foreach (var display in _displayList) Subscribe(display, false);
     }
 }

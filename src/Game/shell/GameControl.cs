@@ -228,6 +228,15 @@ public class GameControl : ObjectBase
         if (reference?.Museum is { } museum && reference.UI is { } ui && museum.Current is { } room) ui.UpdateRoom(room, true);
     }
 
+    /// <summary>Opens the display status dialog on display <paramref name="dt"/>.</summary>
+    public void OnShowStatusDialog(DisplayData dt)
+    {
+        var dialog = GameReference.Instance?.DisplayStatusDialog;
+        if (dialog == null) return;
+        dialog._display?.InitInStatus(dt.Id);
+        dialog.Show(true);
+    }
+
     /// <summary>The make dialog without a display, which that dialog turns down itself.</summary>
     public void OnEditStand() => GameReference.Instance?.GetMakeDialog(true)?.Show(true);
 

@@ -179,6 +179,35 @@ public class GameMuseumRoomTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_finished_making_lets_the_view_go_and_a_layouts_new_stands_report_too()
+    {
+        var museum = StartMuseum();
+        var room = museum.GetRoom(1)!;
+        var record = DataManager.Instance.Museum.Current!;
+        var display = room.GetDisplay(102)!;
+        Assert.True(museum.UpdateMoveType(MuseumMoveType.MANUAL, MuseumMoveLock.MAKE));
+
+        // A completion is not a making: the view stays held.
+        display.Stand!.UpdateView(StandStatus.COMPLETE, true);
+        Assert.Equal(MuseumMoveLock.MAKE, museum.MoveLock);
+        display.Stand.UpdateView(StandStatus.INIT, false);
+        record.GetDisplay(102)!.MakeStand();
+        display.Stand.UpdateView(true);
+        Assert.Equal((MuseumMoveType.AUTO, MuseumMoveLock.NONE), (museum.MoveType, museum.MoveLock));
+
+        var layout = LayoutCreateEntity.Create(1, false);
+        layout.Add(LayoutPartCreateEntity.Create(layout).Add1(1, StandType.TYPE_3, StandPositionType.LEFT).Add2(3, StandType.TYPE_2, StandPositionType.RIGHT));
+        record.SetLayoutEntity(layout, true);
+        room.UpdateDisplayLayout(layout);
+        t.Host.Step();
+        var laid = room.DisplayList[^1];
+        Assert.True(museum.UpdateMoveType(MuseumMoveType.MANUAL, MuseumMoveLock.MAKE));
+        laid.Stand!.UpdateView(StandStatus.INIT, false);
+        laid.Stand.UpdateView(StandStatus.MADE, true);
+        Assert.Equal(MuseumMoveLock.NONE, museum.MoveLock);
+    }
+
+    [Fact]
     public void The_draw_order_is_refreshed_on_real_time_only_for_the_room_on_screen()
     {
         var museum = StartMuseum();

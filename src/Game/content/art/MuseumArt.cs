@@ -43,8 +43,7 @@ public static class MuseumArt
             foreach (var status in new[] { StandStatus.INIT, StandStatus.MADE, StandStatus.COMPLETE })
             {
                 var (t, st) = (type, status);
-                var (_, h, foot) = StandSize(t);
-                yield return new Piece(StandName(t, st), () => DrawStand(t, st), new Vector2(0.5f, foot / (float)h));
+                yield return new Piece(StandName(t, st), () => DrawStand(t, st), StandPivot(t));
             }
         // Horizontal: 11 tiles, standing on the 5th from the left; the left-reaching kind is its mirror.
         yield return new Piece(PartitionHorizontal, () => DrawBarrier(110, 26), new Vector2(45f / 110f, 5f / 26f));
@@ -88,6 +87,7 @@ public static class MuseumArt
         GeneratedArt.RegisterAtlas(AtlasPath, packer =>
         {
             foreach (var p in Pieces()) packer.Add(p.Name, p.Draw(), p.Pivot);
+            ExhibitArt.AddToMuseumAtlas(packer, t => DrawStand(t, StandStatus.MADE), StandPivot);
         });
     }
 
@@ -96,6 +96,12 @@ public static class MuseumArt
         Resources.Load<Sprite>(PathOf(name)) ?? throw new ArgumentException($"No museum sprite '{name}'.", nameof(name));
 
     public static Sprite Stand(StandType type, StandStatus status) => Load(StandName(type, status));
+
+    static Vector2 StandPivot(StandType type)
+    {
+        var (_, h, foot) = StandSize(type);
+        return new Vector2(0.5f, foot / (float)h);
+    }
 
     // Width, height and the texel row of the stand's floor point.
     static (int W, int H, int Foot) StandSize(StandType type) => type switch

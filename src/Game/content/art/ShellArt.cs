@@ -88,6 +88,7 @@ public static class ShellArt
             LevelArt.AddTo(packer);
             ResearchArt.AddToUIAtlas(packer);
             RewardArt.AddToUIAtlas(packer);
+            ExhibitArt.AddToUIAtlas(packer);
         });
     }
 

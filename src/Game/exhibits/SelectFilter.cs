@@ -1,0 +1,7 @@
+/// <summary>Which owned fossils the selection carousel lists.</summary>
+public enum SelectFilter
+{
+    NONE = 0,
+    STANDARD = 1,
+    FAVORITE = 2,
+}
