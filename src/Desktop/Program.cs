@@ -17,6 +17,7 @@ Settings.Load(dataFolder);
 GameContent.Register();
 DemoScene.Register();
 DialogTestScene.Register();
+DisplayDialogsScene.Register();
 GalleryScene.Register();
 AdDemoScene.Register();
 LevelScene.Register();

@@ -116,5 +116,7 @@ public static class GameContent
         Resources.RegisterTemplate(GameSelectDialog.TemplatePath, GameSelectDialog.BuildTemplate);
         Resources.RegisterTemplate(GameMapDialog.TemplatePath, GameMapDialog.BuildTemplate);
         Resources.RegisterTemplate(GameDisplayStatusDialog.TemplatePath, GameDisplayStatusDialog.BuildTemplate);
+        Resources.RegisterTemplate(GameSelectButton.TemplatePath, GameSelectButton.BuildTemplate);
+        Resources.RegisterTemplate(GameLightButton.TemplatePath, GameLightButton.BuildTemplate);
     }
 }

@@ -52,6 +52,7 @@ public static class GameSceneBuilder
         reference.SelectDialog = GameSelectDialog.Create(parent);
         reference.MapDialog = GameMapDialog.Create(parent);
         reference.ResearchDialog = GameResearchDialog.Build(parent);
+        reference.DisplayStatusDialog = GameDisplayStatusDialog.Create(parent);
     }
 
     static DebugUI AddDebugPanel(Transform overlay, GameUI ui)

@@ -108,7 +108,7 @@ public class GameLayoutPart : ObjectBase
         foreach (var btn in new[] { _dr1Btn, _dr2Btn })
         {
             if (btn == null) continue;
-            btn.Target = null;
+            btn.TargetEntity = null;
             btn.Hide(false);
         }
         _rightBtn?.Show(false);
@@ -205,10 +205,9 @@ public class GameLayoutPart : ObjectBase
     public void UpdateDirectionBtn(LayoutDirectionButton btn, LayoutDisplayCreateEntity et, Transform parent)
     {
         btn.Show(false);
-        btn.Target = et;
+        btn.TargetEntity = et;
         btn.Transform.SetParent(parent, false);
         btn.Transform.LocalPosition = new Vector3(0f, 3.5f, 0f);
-        btn.UpdateView();
     }
 
     /// <summary>A single stand one step right: the centre to the right, the left to the centre.</summary>
@@ -276,8 +275,10 @@ public class GameLayoutPart : ObjectBase
         part._addRdr = ControlParts.Part(go.Transform, "Add", ExhibitArt.Load(ExhibitArt.SelectAdd), layer, 24);
         part._group1RemoveBtn = Button(g1.Transform, "Group1Remove", ExhibitArt.LayoutCross, new Vector3(0f, 11f, 0f));
         part._group2RemoveBtn = Button(g2.Transform, "Group2Remove", ExhibitArt.LayoutCross, new Vector3(0f, 11f, 0f));
-        part._dr1Btn = Button<LayoutDirectionButton>(go.Transform, "Direction1", ExhibitArt.LayoutDirection, Vector3.Zero);
-        part._dr2Btn = Button<LayoutDirectionButton>(go.Transform, "Direction2", ExhibitArt.LayoutDirection, Vector3.Zero);
+        part._dr1Btn = LayoutDirectionButton.Build(go.Transform, layer, 26);
+        part._dr1Btn.GameObject.Name = "Direction1";
+        part._dr2Btn = LayoutDirectionButton.Build(go.Transform, layer, 26);
+        part._dr2Btn.GameObject.Name = "Direction2";
         part._rightBtn = Button(go.Transform, "Right", ExhibitArt.LayoutArrowRight, new Vector3(47f, 0f, 0f));
         part._leftBtn = Button(go.Transform, "Left", ExhibitArt.LayoutArrowLeft, new Vector3(-47f, 0f, 0f));
         part._clearBtn = Button(go.Transform, "Clear", ExhibitArt.LayoutCross, new Vector3(39f, 19f, 0f));

@@ -217,7 +217,7 @@ public class GameControl : ObjectBase
         OnMakeStand(dt);
     }
 
-    public void OnMakeStand(DisplayData dt) => GameReference.Instance?.GetMakeDialog(true)?.Show(dt, true);
+    public void OnShowStatusDialog(DisplayData dt) => GameReference.Instance?.DisplayStatusDialog?.Show(dt, true);
 
     /// <summary>Leaves the dig: the map and the dig screen close and the room in view is redrawn.</summary>
     public void OnResearchClose()
@@ -228,14 +228,7 @@ public class GameControl : ObjectBase
         if (reference?.Museum is { } museum && reference.UI is { } ui && museum.Current is { } room) ui.UpdateRoom(room, true);
     }
 
-    /// <summary>Opens the display status dialog on display <paramref name="dt"/>.</summary>
-    public void OnShowStatusDialog(DisplayData dt)
-    {
-        var dialog = GameReference.Instance?.DisplayStatusDialog;
-        if (dialog == null) return;
-        dialog._display?.InitInStatus(dt.Id);
-        dialog.Show(true);
-    }
+    public void OnMakeStand(DisplayData dt) => GameReference.Instance?.GetMakeDialog(true)?.Show(dt, true);
 
     /// <summary>The make dialog without a display, which that dialog turns down itself.</summary>
     public void OnEditStand() => GameReference.Instance?.GetMakeDialog(true)?.Show(true);

@@ -41,6 +41,8 @@ public class GameReference : BaseReference<GameReference>
     public GameResearchDialog? ResearchDialog;
     /// <summary>The close-up of one display, in the scene for the whole game.</summary>
     public GameDisplayStatusDialog? DisplayStatusDialog;
+    /// <summary>The light colours of the room on screen.</summary>
+    public GameLightDialog? LightDialog;
 
     GameConfigDialog? _configDialog;
     GameLanguageDialog? _languageDialog;

@@ -60,8 +60,11 @@ public sealed class FossilFixture : IDisposable
     public GameDisplayStatusDialog OpenStatusDialog(DisplayData? dt)
     {
         var dialog = GameDisplayStatusDialog.Create(Root)!;
-        if (dt != null) dialog._display = DisplayObject(dt);
-        dialog.Show(false);
+        if (dt != null)
+        {
+            dialog._display = DisplayObject(dt);
+            dialog.Show(dt, false);
+        }
         Reference.DisplayStatusDialog = dialog;
         return dialog;
     }

@@ -96,7 +96,7 @@ public sealed class GameFossil1Tests : IDisposable
         var own = FossilFixture.Own(Ophiacodon, 1, 2);
         Place(dt, own, 1, 2);
         var dialog = f.OpenStatusDialog(dt);
-        var main = InDialog(GameFossil1Main.Create(1101, dialog._display!)!);
+        var main = InDialog(dialog._display!.Fossil1Main!);
         main.SetButtonVisible(true, false);
         main.UpdateView(false);
 

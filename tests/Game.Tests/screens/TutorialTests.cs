@@ -88,6 +88,34 @@ public sealed class TutorialTests : IDisposable
         Assert.Null(Tutorial.GetPoint(4));
     }
 
+    // The selection and display status dialogs carry the pointers of steps 3 and 4 themselves,
+    // drawn and placed by the dialog (over its first display marker, over its dig button).
+    [Fact]
+    public void The_dialogs_own_pointers_mark_steps_three_and_four()
+    {
+        var ui = f.StartRevealed();
+        Game.TutorialId = 3;
+        ui.OnTapEdit();
+        f.Host.StepFor(1f);
+        var select = MainScreenFixture.Reference.SelectDialog!;
+        var three = Tutorial.GetPoint(3);
+        Assert.Same(select._point, three);
+        Assert.True(three!.Visible);
+        Assert.NotNull(three._pointRdr?.Renderer?.Sprite);
+        select.Hide(false);
+
+        Game.TutorialId = 4;
+        var dt = MainScreenFixture.Dm.Museum.Current!.GetDisplay(101)!;
+        dt.MakeStand();
+        var status = MainScreenFixture.Reference.DisplayStatusDialog!;
+        status.Show(dt, false);
+        f.Host.StepFor(1f);
+        var four = Tutorial.GetPoint(4);
+        Assert.Same(status._tutorialPoint, four);
+        Assert.True(four!.Visible);
+        Assert.NotNull(four._pointRdr?.Renderer?.Sprite);
+    }
+
     [Fact]
     public void The_pointer_bounces_twice_then_rests_and_a_new_show_starts_the_bounce_again()
     {

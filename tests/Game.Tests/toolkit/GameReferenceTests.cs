@@ -5,7 +5,10 @@ public sealed class GameReferenceTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template, Action<GameDialog>? Open = null);
+    sealed record Entry(Func<GameReference, bool, GameDialog?> Get, Action<GameReference> Remove, Type Type, string Template, Action<GameDialog>? Show = null);
+
+    // The dialogs of one display open only for a display record.
+    static DisplayData FirstDisplay => DisplayData.Create(101, 1, StandType.TYPE_2, DataManager.Instance.Game);
 
     static readonly Dictionary<string, Entry> entries = new()
     {
@@ -13,7 +16,7 @@ public sealed class GameReferenceTests : IDisposable
         ["Language"] = new((r, c) => r.GetLanguageDialog(c), r => r.RemoveLanguageDialog(), typeof(GameLanguageDialog), "Prefabs/Dialog/LanguageDialog"),
         ["Collection"] = new((r, c) => r.GetCollectionDialog(c), r => r.RemoveCollectionDialog(), typeof(GameCollectionDialog), "Prefabs/Dialog/CollectionDialog"),
         ["MuseumStatus"] = new((r, c) => r.GetMuseumStatusDialog(c), r => r.RemoveMuseumStatusDialog(), typeof(GameMuseumStatusDialog), "Prefabs/Dialog/MuseumStatusDialog"),
-        ["Make"] = new((r, c) => r.GetMakeDialog(c), r => r.RemoveMakeDialog(), typeof(GameMakeDialog), "Prefabs/Dialog/MakeDialog"),
+        ["Make"] = new((r, c) => r.GetMakeDialog(c), r => r.RemoveMakeDialog(), typeof(GameMakeDialog), "Prefabs/Dialog/MakeDialog", d => ((GameMakeDialog)d).Show(FirstDisplay, true)),
         // The dig confirmation opens only for a display, the study only with a fossil whose pieces are being gathered.
         ["Dig"] = new((r, c) => r.GetDigDialog(c), r => r.RemoveDigDialog(), typeof(GameDigDialog), "Prefabs/Dialog/DigDialog",
             d => ((GameDigDialog)d).ShowSelect(DataManager.Instance.Museum.Current!.GetAllDisplayList()[0], 1201, true)),
@@ -28,7 +31,7 @@ public sealed class GameReferenceTests : IDisposable
             }),
         ["Layout"] = new((r, c) => r.GetLayoutDialog(c), r => r.RemoveLayoutDialog(), typeof(GameLayoutDialog), "Prefabs/Dialog/LayoutDialog"),
         ["Review"] = new((r, c) => r.GetReviewDialog(c), r => r.RemoveReviewDialog(), typeof(GameReviewDialog), "Prefabs/Dialog/ReviewDialog"),
-        ["Sell"] = new((r, c) => r.GetSellDialog(c), r => r.RemoveSellDialog(), typeof(GameSellDialog), "Prefabs/Dialog/SellDialog"),
+        ["Sell"] = new((r, c) => r.GetSellDialog(c), r => r.RemoveSellDialog(), typeof(GameSellDialog), "Prefabs/Dialog/SellDialog", d => ((GameSellDialog)d).Show(FirstDisplay, true)),
         ["DataTransfer"] = new((r, c) => r.GetDataTransferDialog(c), r => r.RemoveDataTransferDialog(), typeof(GameDataTransferDialog), "Prefabs/Dialog/DataTransferDialog"),
         ["DataTransferId"] = new((r, c) => r.GetDataTransferIdDialog(c), r => r.RemoveDataTransferIdDialog(), typeof(GameDataTransferIdDialog), "Prefabs/Dialog/DataTransferIdDialog"),
         ["Shop"] = new((r, c) => r.GetShopDialog(c), r => r.RemoveShopDialog(), typeof(GameShopDialog), "Prefabs/Dialog/ShopDialog"),
@@ -56,7 +59,7 @@ public sealed class GameReferenceTests : IDisposable
         Assert.Same(Resources.Load<GameObject>(e.Template)!.GetComponent(e.Type)!.GetType(), d.GetType());
 
         // It opens and closes with its animation.
-        if (e.Open != null) e.Open(d);
+        if (e.Show != null) e.Show(d);
         else d.Show(true);
         f.Host.StepFor(1f);
         d.Hide(true);

@@ -18,7 +18,7 @@ public sealed class SceneRegistriesTests : IDisposable
         };
         Assert.All(sprites, s => Assert.True(s != null && s.InstanceId > 0));
         Assert.NotEqual(Vector4.Zero, res.ButtonBlueUpSpr!.Border);
-        Assert.Equal(ShellArt.Names.Count() + LevelArt.Names.Count() + ResearchArt.UIAtlasNames.Count() + RewardArt.UIAtlasNames.Count() + ExhibitArt.UIAtlasNames.Count(), res.UIAtlas!.SpriteCount);
+        Assert.Equal(ShellArt.Names.Count() + LevelArt.Names.Count() + DisplayDialogArt.Names.Count() + ResearchArt.UIAtlasNames.Count() + RewardArt.UIAtlasNames.Count() + ExhibitArt.UIAtlasNames.Count(), res.UIAtlas!.SpriteCount);
         Assert.NotNull(res.UIAtlas.GetSprite(ShellArt.DialogFrame));
         foreach (var m in new[] { res.ResearchFossilMat, res.DisplayMat, res.OverlayMat })
         {

@@ -86,6 +86,7 @@ public static class ShellArt
         {
             foreach (var p in pieces) packer.Add(p.Name, p.Draw(), pixelsPerUnit: p.PixelsPerUnit, border: p.Border);
             LevelArt.AddTo(packer);
+            DisplayDialogArt.AddTo(packer);
             ResearchArt.AddToUIAtlas(packer);
             RewardArt.AddToUIAtlas(packer);
             ExhibitArt.AddToUIAtlas(packer);
