@@ -4,18 +4,32 @@ using Stratum.Engine;
 namespace Stratum.Desktop;
 
 /// <summary>
-/// Digs played by themselves on the dig screen's rock field: the fossil on a display is dug over a
-/// clear sky, the driver taps the field and reaches for the radar, the drink and the digging
-/// machine, and when the dig ends the next fossil is dug at another site. The first field is up
-/// after about two seconds ("--frames 150"), the radar tints it at about four, the machine and
-/// the first finds come out from about eight ("--frames 600").
+/// The road of a dig played by itself, one fossil after another at different dig sites: the
+/// world map opens for an empty display and its fossil's dig point is tapped, the dig
+/// confirmation takes the price, the dig screen digs (the radar tints the blocks over the finds,
+/// taps break the layered rock, the digging machine ploughs a row, a drink refills the stamina),
+/// the results walk from box to box, and a collection piece found goes on to the piece study.
+/// The map is up at about one second ("--frames 90"), the confirmation at about three
+/// ("--frames 200"), the dig from about five ("--frames 500" its first finds), the results of
+/// the first dig at about 25 s ("--frames 1500") and its piece study at about 32 s
+/// ("--frames 1900"). It never saves into the data folder's save state.
 /// </summary>
 internal static class DigScene
 {
     public const string Name = "dig";
 
-    /// <summary>The fossils dug in turn: a small field of one layer, then deeper and wider ones at other sites.</summary>
-    public static readonly int[] Fossils = { 1219, 1205, 1223, 1103, 1309 };
+    /// <summary>The fossils dug in turn, each the first of its kind of stand: their map points open with the stands made here.</summary>
+    public static readonly int[] Fossils = { 1401, 1201, 1301, 1101, 1501 };
+
+    /// <summary>The display of each kind of stand that the digs are for, its stand made.</summary>
+    static readonly Dictionary<StandType, int> Displays = new()
+    {
+        [StandType.TYPE_1] = 202,
+        [StandType.TYPE_2] = 101,
+        [StandType.TYPE_3] = 105,
+        [StandType.TYPE_4] = 206,
+        [StandType.TYPE_5] = 701,
+    };
 
     public static void Register() => SceneManager.Register(Name, Build);
 
@@ -37,29 +51,27 @@ internal static class DigScene
         SceneRegistries.AddGameResource();
         var reference = SceneRegistries.AddGameReference();
 
-        var sky = new GameObject("Sky").AddComponent<SpriteRenderer>();
-        sky.Sprite = DemoArt.Sky();
-        sky.DrawMode = SpriteDrawMode.Sliced;
-        sky.Size = new Vector2(360f, 640f);
-        sky.SortingOrder = -10;
+        var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
+        backdrop.Sprite = DemoArt.Sky();
+        backdrop.DrawMode = SpriteDrawMode.Sliced;
+        backdrop.Size = new Vector2(360f, 640f);
+        backdrop.SortingOrder = -10;
 
-        var dialog = GameResearchDialog.Build(reference.RootContents!);
-        reference.ResearchDialog = dialog;
-        dialog.Show(false);
+        var museum = DataManager.Instance.Museum.Current!;
+        foreach (int id in Displays.Values) museum.GetDisplay(id)?.MakeStand();
+        reference.MapDialog = GameMapDialog.Create(reference.RootContents!);
+        reference.ResearchDialog = GameResearchDialog.Build(reference.RootContents!);
 
-        var driver = dialog.GameObject.AddComponent<DigDriver>();
-        driver.Dialog = dialog;
+        new GameObject("DigDriver").AddComponent<DigDriver>();
     }
 
-    /// <summary>A display of the fossil's kind of stand, showing <paramref name="fossilId"/>, and the items for a dig.</summary>
+    /// <summary>The empty display for a dig of <paramref name="fossilId"/>, the purse for its price and the items for the dig.</summary>
     public static DisplayData PrepareDisplay(int fossilId)
     {
         var dm = DataManager.Instance;
-        var museum = dm.Museum.Current!;
-        var own = museum.Fossil.List.Find(o => o.Target?.Id == fossilId) ?? museum.AddFossil(fossilId, true);
-        var display = museum.GetAllDisplayList().First(d => d.StandType == own.Target!.StandType);
+        var display = dm.Museum.Current!.GetDisplay(Displays[FossilMaster.GetStandType(fossilId)])!;
         display.Own = null;
-        display.Own = own;
+        dm.GoldAmount.Add(FossilData.Create(fossilId)?.StageEt?.DigPrice ?? 0);
         foreach (var id in new[] { ItemId.DRINK, ItemId.OIL, ItemId.RADAR })
         {
             var item = dm.Player.GetItem(id);

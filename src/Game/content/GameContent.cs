@@ -75,6 +75,7 @@ public static class GameContent
         Resources.RegisterTemplate(GameDigMachineItem.TemplatePath, GameDigMachineItem.BuildTemplate);
         Resources.RegisterTemplate(GameDigRadarItem.TemplatePath, GameDigRadarItem.BuildTemplate);
         Resources.RegisterTemplate(GameDigMagnetItem.TemplatePath, GameDigMagnetItem.BuildTemplate);
+        Resources.RegisterTemplate(GameResultBox.TemplatePath, GameResultBox.BuildTemplate);
         foreach (int f in ResearchArt.FrameIds)
         {
             int frameId = f;

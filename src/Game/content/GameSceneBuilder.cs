@@ -51,6 +51,7 @@ public static class GameSceneBuilder
         reference.AdDialog = GameAdDialog.Create(parent);
         reference.SelectDialog = GameSelectDialog.Create(parent);
         reference.MapDialog = GameMapDialog.Create(parent);
+        reference.ResearchDialog = GameResearchDialog.Build(parent);
         reference.DisplayStatusDialog = GameDisplayStatusDialog.Create(parent);
         reference.LightDialog = GameLightDialog.Create(parent);
         reference.LightItemDialog = GameLightItemDialog.Create(parent);

@@ -87,6 +87,7 @@ public static class SceneRegistries
     static void AddResearch(GameResource res)
     {
         res.ResearchAtlas = Resources.Load<SpriteAtlas>(ResearchArt.AtlasPath);
+        res.MapAtlas = Resources.Load<SpriteAtlas>(MapArt.AtlasPath);
         res.BlockPieceprefab = Resources.Load<GameObject>(GameBlockPiece.TemplatePath);
         res.LightPrefab = Resources.Load<GameObject>(GameLight.TemplatePath);
         res.DigItem202_1Prefab = Resources.Load<GameObject>(GameDigMachineItem.TemplatePath);

@@ -219,6 +219,15 @@ public class GameControl : ObjectBase
 
     public void OnShowStatusDialog(DisplayData dt) => GameReference.Instance?.DisplayStatusDialog?.Show(dt, true);
 
+    /// <summary>Leaves the dig: the map and the dig screen close and the room in view is redrawn.</summary>
+    public void OnResearchClose()
+    {
+        var reference = GameReference.Instance;
+        reference?.MapDialog?.Hide(true);
+        reference?.ResearchDialog?.Hide(true);
+        if (reference?.Museum is { } museum && reference.UI is { } ui && museum.Current is { } room) ui.UpdateRoom(room, true);
+    }
+
     public void OnMakeStand(DisplayData dt) => GameReference.Instance?.GetMakeDialog(true)?.Show(dt, true);
 
     /// <summary>The make dialog without a display, which that dialog turns down itself.</summary>

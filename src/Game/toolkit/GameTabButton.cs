@@ -87,10 +87,13 @@ public class GameTabButton : WorldButton
     }
 
     /// <summary>A tab under <paramref name="parent"/>: its touch box, the body, the label and the sorting control that lifts it.</summary>
-    public static GameTabButton Build(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order)
+    public static GameTabButton Build(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order) =>
+        Build<GameTabButton>(parent, name, label, content, size, layer, order);
+
+    public static T Build<T>(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order) where T : GameTabButton
     {
         var go = ControlParts.Node(parent, name);
-        var btn = go.AddComponent<GameTabButton>();
+        var btn = go.AddComponent<T>();
         ControlParts.AddTouch(go, size, layer, order);
         btn._frame = ControlParts.Part(go.Transform, "Frame", ToolkitArt.Load(ToolkitArt.Tab), layer, order, size);
         btn._lblFrontY = 1f;

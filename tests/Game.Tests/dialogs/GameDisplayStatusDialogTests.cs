@@ -16,12 +16,14 @@ public sealed class GameDisplayStatusDialogTests : IDisposable
     static MuseumData Museum => DataManager.Instance.Museum.Current!;
 
     /// <summary>Display 101, made, with a fossil of its stand type that no display holds yet.</summary>
-    static (DisplayData Dt, FossilData Fossil) Stand(int dispId = 101, int ownPercent = 60)
+    // With a map point, the fossil is one of the world map's (the old ids have none).
+    static (DisplayData Dt, FossilData Fossil) Stand(int dispId = 101, int ownPercent = 60, bool withMapPoint = false)
     {
         var dt = Museum.GetDisplay(dispId)!;
         dt.MakeStand();
         int fossilId = Enum.GetValues<FossilId>().Select(id => (int)id)
-            .First(id => FossilMaster.GetStandType(id) == dt.StandType && Museum.Fossil.GetByTargetId(id) == null);
+            .First(id => FossilMaster.GetStandType(id) == dt.StandType && Museum.Fossil.GetByTargetId(id) == null
+                && (!withMapPoint || MapLayout.Points.Any(p => p.FossilId == id)));
         var own = Museum.AddFossil(fossilId, true);
         own.Target!.OwnPercent = ownPercent;
         dt.Own = own;
@@ -121,7 +123,7 @@ public sealed class GameDisplayStatusDialogTests : IDisposable
     [Fact]
     public void A_first_completion_plays_once_and_shows_its_released_points_on_the_map_at_closing()
     {
-        var (dt, fossil) = Stand(ownPercent: 90);
+        var (dt, fossil) = Stand(ownPercent: 90, withMapPoint: true);
         var dialog = Open(dt);
         var sounds = Sounds.Select(s => SoundManager.Instance.GetSoundEntity(s)!).ToArray();
 

@@ -24,7 +24,7 @@ public sealed class DigFixture : IDisposable
         Reference = SceneRegistries.AddGameReference();
         Dialog = GameResearchDialog.Build(Reference.RootContents!);
         Reference.ResearchDialog = Dialog;
-        Dialog.Show(false);
+        Dialog.GameObject.SetActive(true);
     }
 
     public static DataManager Dm => DataManager.Instance;

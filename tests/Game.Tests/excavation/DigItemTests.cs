@@ -64,7 +64,8 @@ public sealed class DigItemTests : IDisposable
         Use(d => Field.UseMachine1(d), () => done = true);
         Assert.Equal(GameBlockGroup.OwnToolType.MACHINE_1, Field.ToolType);
         Assert.True(Field.IsItemRuning);
-        f.Host.StepFor(0.45f);
+        // The digging figure walks off in 0.4 s, then the machine drives in in 0.4 s.
+        f.Host.StepFor(0.85f);
         Assert.Equal(0, Field.ItemRuningCnt);
         var machine = EngineObject.FindObjectOfType<GameDigMachineItem>()!;
         Assert.Equal(new Vector3(0f, Field.GroupSize.Y / 2f, 0f), machine.Transform.LocalPosition);

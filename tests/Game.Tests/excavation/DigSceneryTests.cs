@@ -148,4 +148,36 @@ public sealed class DigSceneryTests : IDisposable
         Assert.False(light.GameObject.ActiveSelf);
         Assert.False(light.Visible);
     }
+
+    [Fact]
+    public void The_figures_dig_while_play_lasts_and_the_players_own_walks_off_while_a_machine_works()
+    {
+        f.SetUp(DigFixture.Stage(5, 5, 1), fossilId: 1215);
+        var bg = Field.Bg!;
+        var player = bg.Player!;
+        Assert.Equal(2, bg.PersonList.Count);
+        Assert.All(bg.PersonList.Append(player), p => Assert.Equal(nameof(SortingLayerName.ResearchDialog), p.PersonRenderer!.Renderer!.SortingLayerName));
+        var home = player.Transform.LocalPosition;
+        f.Start();
+        Assert.True(bg.IsStart);
+        Assert.NotNull(bg.UpdateDig(bg.PersonList[0]));
+
+        bool gone = false;
+        bg.FadeoutPlayer(() => gone = true);
+        f.Host.StepFor(0.45f);
+        Assert.True(gone && bg.IsPlayerBusy);
+        Assert.False(player.Visible);
+        Assert.Null(bg.UpdateDig(player));
+        Assert.NotNull(bg.UpdateDig(bg.PersonList[1]));
+
+        bool back = false;
+        bg.FadeinPlayer(() => back = true);
+        f.Host.StepFor(0.45f);
+        Assert.True(back && !bg.IsPlayerBusy && player.Visible);
+        Assert.Equal(home.X, player.Transform.LocalPosition.X, 3);
+
+        bg.EndGame();
+        Assert.Null(bg.UpdateDig(bg.PersonList[0]));
+        Assert.Null(bg.UpdateDig(player));
+    }
 }

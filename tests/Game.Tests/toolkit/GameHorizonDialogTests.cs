@@ -6,9 +6,23 @@ public sealed class GameHorizonDialogTests : IDisposable
 
     HeadlessHost Host => f.Host;
 
-    GameResultDialog Create(float maskScale)
+    // The shutter itself, without what a real dialog adds to its show and hide.
+    sealed class PlainHorizonDialog : GameHorizonDialog
     {
-        var d = GameResultDialog.Create(new GameObject("RootContents").Transform)!;
+        public const string TemplatePath = "Tests/PlainHorizonDialog";
+
+        public static GameObject Template() => BuildTemplate<PlainHorizonDialog>("ResultDialog", "Results");
+
+        public static PlainHorizonDialog Create(Transform parent)
+        {
+            Resources.RegisterTemplate(TemplatePath, Template);
+            return CreateFromTemplate<PlainHorizonDialog>(TemplatePath, parent)!;
+        }
+    }
+
+    GameHorizonDialog Create(float maskScale)
+    {
+        var d = PlainHorizonDialog.Create(new GameObject("RootContents").Transform);
         if (maskScale != d._fadeinScale)
         {
             d.ClearInit();

@@ -20,9 +20,18 @@ public sealed class GameReferenceTests : IDisposable
         ["Collection"] = new((r, c) => r.GetCollectionDialog(c), r => r.RemoveCollectionDialog(), typeof(GameCollectionDialog), "Prefabs/Dialog/CollectionDialog"),
         ["MuseumStatus"] = new((r, c) => r.GetMuseumStatusDialog(c), r => r.RemoveMuseumStatusDialog(), typeof(GameMuseumStatusDialog), "Prefabs/Dialog/MuseumStatusDialog"),
         ["Make"] = new((r, c) => r.GetMakeDialog(c), r => r.RemoveMakeDialog(), typeof(GameMakeDialog), "Prefabs/Dialog/MakeDialog", d => ((GameMakeDialog)d).Show(FirstDisplay, true)),
-        ["Dig"] = new((r, c) => r.GetDigDialog(c), r => r.RemoveDigDialog(), typeof(GameDigDialog), "Prefabs/Dialog/DigDialog"),
+        // The dig confirmation opens only for a display, the study only with a fossil whose pieces are being gathered.
+        ["Dig"] = new((r, c) => r.GetDigDialog(c), r => r.RemoveDigDialog(), typeof(GameDigDialog), "Prefabs/Dialog/DigDialog",
+            d => ((GameDigDialog)d).ShowSelect(DataManager.Instance.Museum.Current!.GetAllDisplayList()[0], 1201, true)),
         ["Result"] = new((r, c) => r.GetResultDialog(c), r => r.RemoveResultDialog(), typeof(GameResultDialog), "Prefabs/Dialog/ResultDialog"),
-        ["Study"] = new((r, c) => r.GetStudyDialog(c), r => r.RemoveStudyDialog(), typeof(GameStudyDialog), "Prefabs/Dialog/StudyDialog"),
+        ["Study"] = new((r, c) => r.GetStudyDialog(c), r => r.RemoveStudyDialog(), typeof(GameStudyDialog), "Prefabs/Dialog/StudyDialog",
+            d =>
+            {
+                // Its hints write names, which some languages draw with the scene's glyph templates.
+                SceneRegistries.AddGameResource();
+                DataManager.Instance.Collection.AddPieceCnt(1402, 1401, true);
+                d.Show(true);
+            }),
         ["Layout"] = new((r, c) => r.GetLayoutDialog(c), r => r.RemoveLayoutDialog(), typeof(GameLayoutDialog), "Prefabs/Dialog/LayoutDialog"),
         ["Review"] = new((r, c) => r.GetReviewDialog(c), r => r.RemoveReviewDialog(), typeof(GameReviewDialog), "Prefabs/Dialog/ReviewDialog"),
         ["Sell"] = new((r, c) => r.GetSellDialog(c), r => r.RemoveSellDialog(), typeof(GameSellDialog), "Prefabs/Dialog/SellDialog", d => ((GameSellDialog)d).Show(FirstDisplay, true)),

@@ -40,6 +40,8 @@ public static class ResearchArt
     public const string ContainerBody = "research_container_body";
     public const string ContainerCover = "research_container_cover";
     public const string Mask = "research_mask";
+    public const string Sky = "research_sky";
+    public const string LabelPlate = "research_label_plate";
 
     public static string Side(int frameId) => string.Format(CultureInfo.InvariantCulture, "block_side_{0}", frameId);
     public static string FramePart(int frameId, string part) => string.Format(CultureInfo.InvariantCulture, "frame_{0}_{1}", frameId, part);
@@ -94,6 +96,8 @@ public static class ResearchArt
         yield return new(ContainerCover, () => DrawLid(Palette.Brass, Palette.BrassDark, false), Centre);
         // 36 x 64 texels at a tenth of a texel per unit: the 360 x 640 view.
         yield return new(Mask, () => Solid(36, 64), Centre, PixelsPerUnit: 0.1f);
+        yield return new(Sky, DrawSky, Centre, PixelsPerUnit: 0.1f);
+        yield return new(LabelPlate, DrawLabelPlate, Centre, new Vector4(6, 6, 6, 6));
     }
 
     public static IEnumerable<string> Names => Pieces().Select(p => p.Name);
@@ -121,10 +125,11 @@ public static class ResearchArt
             }
         });
         AreaArt.Register();
+        MapArt.Register();
     }
 
     /// <summary>The sprites this art adds to the interface atlas.</summary>
-    public static IEnumerable<string> UIAtlasNames => new[] { BoxStandard, BoxStandardCover, BoxPiece, BoxPieceCover };
+    public static IEnumerable<string> UIAtlasNames => new[] { BoxStandard, BoxStandardCover, BoxPiece, BoxPieceCover }.Concat(MapArt.UIAtlasNames);
 
     /// <summary>The get boxes, which the boxes fetch from the interface atlas by name.</summary>
     public static void AddToUIAtlas(AtlasPacker packer)
@@ -133,6 +138,7 @@ public static class ResearchArt
         packer.Add(BoxStandardCover, DrawLid(Palette.Wood, Palette.WoodDark, false));
         packer.Add(BoxPiece, DrawBox(Palette.Teal, Palette.TealDark, true));
         packer.Add(BoxPieceCover, DrawLid(Palette.Teal, Palette.TealDark, true));
+        MapArt.AddToUIAtlas(packer);
     }
 
     /// <summary>The earth and stone of a frame: its walls behind the grid and its front below it.</summary>
@@ -143,6 +149,24 @@ public static class ResearchArt
                 Palette.Mix(Palette.Stone, Palette.Marble, 0.2f), Palette.StoneDark, Palette.MarbleShade, Palette.Darken(Palette.StoneDark, 0.45f))
             : new(Palette.Mix(Palette.Earth, Palette.EarthDark, 0.4f), Palette.Darken(Palette.EarthDark, 0.25f),
                 Palette.Mix(Palette.Earth, Palette.Clay, 0.3f), Palette.EarthDark, Palette.Mix(Palette.Clay, Palette.ParchmentDark, 0.5f), Palette.Darken(Palette.EarthDark, 0.45f));
+    }
+
+    // Pale at the horizon, deeper overhead; the dig screen tints it towards dusk as the stamina goes.
+    static PixelCanvas DrawSky()
+    {
+        var c = new PixelCanvas(36, 64);
+        c.VerticalGradient(0, 0, 36, 64, Palette.Lighten(Palette.Sky, 0.45f), Palette.SkyDark, 6);
+        return c;
+    }
+
+    // The banner behind the start and finish words.
+    static PixelCanvas DrawLabelPlate()
+    {
+        var c = new PixelCanvas(16, 16);
+        c.FillRoundRect(0, 0, 16, 16, 4, Palette.Brass);
+        c.FillRoundRect(2, 2, 12, 12, 3, Palette.Wood);
+        c.Outline(Palette.Ink);
+        return c;
     }
 
     static PixelCanvas Solid(int w, int h)

@@ -1,0 +1,132 @@
+// The dig screen as the scene holds it: the sky behind everything, the mask through which the
+// rock field is seen, the field sliding in its group, the tinted cover over it, the start and
+// finish label, and the footer with the tool selector, the items, the power rate, the leave
+// button and the refill offer.
+public partial class GameResearchDialog
+{
+    // Everything under the mask draws below the footer's orders.
+    const int FooterOrder = 30000;
+    const int CoverOrder = 20500;
+    const int LabelOrder = 21000;
+    const float FooterAnchorY = -290f;
+    const float LabelY = 40f;
+    const float CoverHeight = 360f;
+    const float CoverCentreY = -140f;
+
+    /// <summary>The dig screen under <paramref name="parent"/>, hidden with its mask closed.</summary>
+    public static GameResearchDialog Build(Transform parent)
+    {
+        const string layer = nameof(SortingLayerName.ResearchDialog);
+        var go = ControlParts.Node(parent, "ResearchDialog");
+        var dialog = go.AddComponent<GameResearchDialog>();
+
+        var skyGo = ControlParts.Child(go.Transform, "Sky", new Vector3(0f, SkyRestY, 0f));
+        ControlParts.AddSprite(skyGo, ResearchArt.Load(ResearchArt.Sky), layer, -100);
+        var skyAnim = skyGo.AddComponent<Animator>();
+        skyAnim.RuntimeAnimatorController = new RuntimeAnimatorController("ResearchSky").AddState(SkyState, SkyClip());
+        dialog._skyAnim = skyAnim;
+
+        var maskGo = ControlParts.Child(go.Transform, "Mask");
+        maskGo.Transform.LocalScale = new Vector3(1f, MaskOpenScale, 1f);
+        var mask = maskGo.AddComponent<SpriteMask>();
+        mask.Sprite = ShellArt.Load(ShellArt.HorizonMask);
+        mask.IsCustomRangeActive = true;
+        mask.BackSortingLayerId = mask.FrontSortingLayerId = SortingLayers.NameToId(layer);
+        mask.BackSortingOrder = int.MinValue;
+        mask.FrontSortingOrder = FooterOrder - 1;
+        dialog._mask = maskGo.Transform;
+
+        var group = ControlParts.Child(go.Transform, "ResearchGroup", new Vector3(0f, FooterAnchorY + RestAboveAnchor, 0f));
+        dialog._researchGrpTf = group.Transform;
+        dialog._blockGrp = GameBlockGroup.Build(group.Transform, "BlockGroup", Vector3.Zero);
+        dialog._bgTf = dialog._blockGrp.Bg?.Transform;
+
+        // Over the site and the field, below the sky.
+        var coverGo = ControlParts.Child(go.Transform, "Cover", new Vector3(0f, CoverCentreY, 0f));
+        coverGo.Transform.LocalScale = new Vector3(1f, CoverHeight / 640f, 1f);
+        var cover = ControlParts.AddSprite(coverGo, ResearchArt.Load(ResearchArt.Mask), layer, CoverOrder);
+        cover.Color = CoverA;
+        cover.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        dialog._coverRdr = cover;
+
+        var labelGo = ControlParts.Child(go.Transform, "Label", new Vector3(0f, LabelY, 0f));
+        var labelAnim = labelGo.AddComponent<Animator>();
+        labelAnim.RuntimeAnimatorController = new RuntimeAnimatorController("ResearchLabel")
+            .AddState(LabelNone, LabelClip(LabelNone, null))
+            .AddState(LabelStart, LabelClip(LabelStart, "Start"))
+            .AddState(LabelFinish, LabelClip(LabelFinish, "Finish"));
+        LabelWord(labelGo.Transform, "Start", "T_RESEARCH_START", layer);
+        LabelWord(labelGo.Transform, "Finish", "T_RESEARCH_FINISH", layer);
+        labelGo.SetActive(false);
+        dialog._labelAnim = labelAnim;
+
+        var anchor = ControlParts.Child(go.Transform, "FooterAnchor", new Vector3(0f, FooterAnchorY, 0f));
+        dialog._footerAnchor = anchor.Transform;
+        var bar = ControlParts.Child(anchor.Transform, "Footer");
+        ControlParts.AddSprite(bar, ShellArt.Load(ShellArt.HorizonBar), layer, FooterOrder);
+        bar.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+
+        var footer = ControlParts.Child(anchor.Transform, "FooterContents");
+        dialog._footerContents = footer.AddComponent<ObjectBase>();
+        dialog._toolCtl = ResearchToolControl.Build(footer.Transform, "ToolControl", new Vector3(-140f, 0f, 0f), layer, FooterOrder + 10);
+        var close = WorldButton.Build<WorldButton>(footer.Transform, "CloseBtn", ButtonColor.BLUE, new Vector2(34f, 30f),
+            MainScreenArt.Load(MainScreenArt.IconClose), layer, FooterOrder + 10);
+        close.Transform.LocalPosition = new Vector3(140f, 0f, 0f);
+        close.OnClick += dialog.OnClose;
+        dialog._closeBtn = close;
+        var rate = PowerRateButton.Build(footer.Transform, "RateBtn", layer, FooterOrder + 10);
+        rate.Transform.LocalPosition = new Vector3(-80f, 0f, 0f);
+        dialog._rateBtn = rate;
+
+        var items = ControlParts.Child(anchor.Transform, "ItemContents");
+        dialog._itemContents = items.AddComponent<ObjectBase>();
+        var itemBtn = WorldButton.Build<WorldButton>(items.Transform, "ItemBtn", ButtonColor.ORANGE, new Vector2(34f, 30f),
+            MainScreenArt.Load(MainScreenArt.IconItem), layer, FooterOrder + 10);
+        itemBtn.Transform.LocalPosition = new Vector3(90f, 0f, 0f);
+        itemBtn.OnClick += dialog.OnShowItem;
+        dialog._itemBtn = itemBtn;
+
+        var reward = ControlParts.Child(go.Transform, "RewardContents", new Vector3(RewardHiddenX, 60f, 0f));
+        dialog._rewardContents = reward.AddComponent<ObjectBase>();
+        ControlParts.AddSprite(ControlParts.Child(reward.Transform, "Plate"), ResearchArt.Load(ResearchArt.Balloon), layer, FooterOrder, new Vector2(96f, 44f));
+        var rewardBtn = WorldButton.Build<WorldButton>(reward.Transform, "RewardBtn", ButtonColor.GREEN, new Vector2(80f, 26f), null, layer, FooterOrder + 2);
+        TermLabel.Build(rewardBtn.Transform, "Label", "T_RESEARCH_REWARD", 24, Palette.Cream, layer, FooterOrder + 4, new Vector3(0f, 1f, 0f));
+        rewardBtn.OnClick += dialog.OnShowDialogReward;
+        dialog._rewardBtn = rewardBtn;
+        reward.SetActive(false);
+
+        dialog._tutorialPoint = ControlParts.Child(go.Transform, "TutorialPoint6").AddComponent<GameTutorialPoint>();
+        go.SetActive(true);
+        return dialog;
+    }
+
+    // The sky darkens from a clear day through sunset to dusk over the whole stamina.
+    static AnimationClip SkyClip() => new AnimationClip(SkyState, 1f).AddColor("",
+        new Keyframe<Color>(0f, Color.White),
+        new Keyframe<Color>(0.6f, new Color(1f, 0.86f, 0.7f, 1f)),
+        new Keyframe<Color>(0.85f, new Color(0.95f, 0.6f, 0.5f, 1f)),
+        new Keyframe<Color>(1f, new Color(0.45f, 0.45f, 0.7f, 1f)));
+
+    // The word drops in large, settles, and goes after two seconds.
+    static AnimationClip LabelClip(string name, string? word)
+    {
+        var clip = new AnimationClip(name, 2f)
+            .AddActive("Start", new Keyframe<bool>(0f, word == "Start", Interpolation.Step))
+            .AddActive("Finish", new Keyframe<bool>(0f, word == "Finish", Interpolation.Step));
+        if (word == null) return clip;
+        return clip.AddLocalScale(word,
+                new Keyframe<Vector3>(0f, new Vector3(2f, 2f, 1f)),
+                new Keyframe<Vector3>(0.2f, new Vector3(0.9f, 0.9f, 1f)),
+                new Keyframe<Vector3>(0.3f, Vector3.One),
+                new Keyframe<Vector3>(1.7f, Vector3.One),
+                new Keyframe<Vector3>(2f, new Vector3(1.2f, 0f, 1f)));
+    }
+
+    static void LabelWord(Transform parent, string name, string term, string layer)
+    {
+        var word = ControlParts.Child(parent, name);
+        ControlParts.AddSprite(word, ResearchArt.Load(ResearchArt.LabelPlate), layer, LabelOrder, new Vector2(150f, 44f));
+        TermLabel.Build(word.Transform, "Text", term, 48, Palette.Cream, layer, LabelOrder + 1, new Vector3(0f, 1f, 0f));
+        word.SetActive(false);
+    }
+}
