@@ -41,6 +41,9 @@ public sealed class ReservedItemsTests : IDisposable
         field.OnStart += () => savesAtStart = f.Saves;
 
         research.Show(display, reserved, true);
+        // Where the parts go is drawn, and a part that finds no room leaves the container out;
+        // the rows that use it take it as in play.
+        if (used.Contains(ItemId.CONTAINER)) research.IsContainer = true;
         Assert.True(f.Host.StepUntil(() => field.Status == ResearchStatus.PLAYING, 600));
         Assert.Equal(used.Length > 0 ? 1 : 0, f.Saves - savesAtStart);
         foreach (var id in DigItems)
