@@ -15,6 +15,11 @@ public class GameDigDialog : GameFrameDialog
     const float ItemPanelY = -120f;
     const float ErrFromY = 29f;
     const float ErrY = 33f;
+    const float ReserveStep = 60f;
+    const float ReserveY = 2f;
+
+    /// <summary>The dig items that can be reserved, in the order of their buttons.</summary>
+    public static readonly ItemId[] ReserveItems = { ItemId.DRINK, ItemId.OIL, ItemId.RADAR, ItemId.CONTAINER };
 
     public enum Type
     {
@@ -31,6 +36,7 @@ public class GameDigDialog : GameFrameDialog
     int _fossilId;
     public ObjectRenderer? _itemContents;
     public ObjectRenderer? _err204Rdr;
+    public List<ItemReserveButton> _itemReserveBtnList = new();
     public GameTutorialPoint? _tutorialPoint;
     bool _isControl;
     bool _isUseGem;
@@ -40,6 +46,7 @@ public class GameDigDialog : GameFrameDialog
     public DisplayData? DisplayDt => _displayDt;
     public int FossilId => _fossilId;
     public bool IsUseGem => _isUseGem;
+    public IReadOnlyList<ItemReserveButton> ItemReserveBtnList => _itemReserveBtnList;
     /// <summary>The fossil can take the container item.</summary>
     public bool IsContainerEnable { get; private set; }
 
@@ -106,6 +113,12 @@ public class GameDigDialog : GameFrameDialog
         }
         _itemContents.Show(false);
         _err204Rdr?.Hide(false);
+        foreach (var btn in _itemReserveBtnList) btn.UpdateView(false, false);
+        if (!IsContainerEnable && _itemReserveBtnList.Find(b => b.ItemId == ItemId.CONTAINER) is { } container)
+        {
+            container.BtnEnable = false;
+            container.UpdateView(false);
+        }
         var panel = _itemContents.Transform;
         if (isAnim)
         {
@@ -169,8 +182,7 @@ public class GameDigDialog : GameFrameDialog
                 fossil.AddPartCnt(collection.PieceTargetPartId, true);
             reference?.DisplayStatusDialog?.UpdateView(false);
         }
-        // The reserve buttons of the item panel are the shop's; until they are here nothing is reserved.
-        var itemIds = new List<ItemId>();
+        var itemIds = _itemReserveBtnList.Where(b => b.IsSelected).Select(b => b.ItemId).ToList();
         OnClose();
         var gauge = reference?.UI?.MoneyGauge;
         if (itemIds.Count > 0) gauge?.RunExpand(true, true);
@@ -235,7 +247,16 @@ public class GameDigDialog : GameFrameDialog
 
         var items = ControlParts.Part(root.Transform, "ItemContents", ShellArt.Load(ShellArt.Paper), layer, 30, new Vector2(260f, 70f), new Vector3(0f, ItemPanelY, 0f));
         dialog._itemContents = items;
-        dialog._err204Rdr = ControlParts.Part(items.Transform, "Err204", ShellArt.Load(ShellArt.ButtonDisable), layer, 40, new Vector2(30f, 30f), new Vector3(90f, ErrY, 0f));
+        for (int i = 0; i < ReserveItems.Length; i++)
+        {
+            var id = ReserveItems[i];
+            var btn = ItemReserveButton.Build(items.Transform, "Reserve" + (int)id, id, layer, 32);
+            btn.Transform.LocalPosition = new Vector3(ReserveStep * (i - (ReserveItems.Length - 1) / 2f), ReserveY, 0f);
+            btn.InitBasePosition();
+            dialog._itemReserveBtnList.Add(btn);
+        }
+        float containerX = ReserveStep * (ReserveItems.Length - 1) / 2f;
+        dialog._err204Rdr = ControlParts.Part(items.Transform, "Err204", ShellArt.Load(ShellArt.ButtonDisable), layer, 40, new Vector2(30f, 30f), new Vector3(containerX, ErrY, 0f));
         dialog._tutorialPoint = ControlParts.Child(frame, "TutorialPoint5").AddComponent<GameTutorialPoint>();
 
         var anim = frame.GameObject.AddComponent<Animator>();

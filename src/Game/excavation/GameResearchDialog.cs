@@ -22,6 +22,9 @@ public partial class GameResearchDialog : GameDialog
     const float RewardHiddenX = -266f;
     const float FooterInY = -100f;
     const float FooterOutY = -60f;
+    const float ReservedAppealStep = 40f;
+    const float ReservedAppealY = -12f;
+    static readonly ItemId[] ReservedUseOrder = { ItemId.CONTAINER, ItemId.DRINK, ItemId.OIL, ItemId.RADAR };
     static readonly Color CoverA = new Color(125f / 255f, 93f / 255f, 48f / 255f, 0f);
     static readonly Color CoverB = new Color(125f / 255f, 93f / 255f, 48f / 255f, 0.3f);
     static readonly Color CoverC = new Color(28f / 255f, 32f / 255f, 48f / 255f, 0.3f);
@@ -220,9 +223,31 @@ public partial class GameResearchDialog : GameDialog
     void BeginDig()
     {
         _blockGrp.StartGame();
-        // The shop's item parts use the reserved items; until the shop offers them, they stay unused.
-        GameReference.Instance?.GetShopDialog(true)?.Hide(false);
-        ShowFooter(true);
+        var shop = GameReference.Instance?.GetShopDialog(true);
+        shop?.Hide(false);
+        shop?.UpdateView(ItemUseType.DIG);
+        bool isUsed = false;
+        bool isOil = false;
+        foreach (var id in ReservedUseOrder)
+        {
+            // A container is only worth its piece when enough parts lie buried.
+            if (id == ItemId.CONTAINER && !IsContainer) continue;
+            int idx = _reservedItemIdList.IndexOf(id);
+            if (idx < 0 || shop?.GetItemPart((int)id)?.ItemButton is not { } btn) continue;
+            btn.Init();
+            btn.UpdateView(ItemUseType.DIG);
+            btn.AppealOffsetPosition = new Vector2(ReservedAppealStep * (_reservedItemIdList.Count - 1) * -0.5f + ReservedAppealStep * idx, ReservedAppealY);
+            // One save after all of them, not one per item.
+            btn.SaveEnable = false;
+            btn.BtnEnable = true;
+            btn.OnUse();
+            btn.SaveEnable = true;
+            isUsed = true;
+            isOil |= id == ItemId.OIL;
+        }
+        if (isUsed) DataManager.Instance.Save(DataType.BASE);
+        // The machine brings the footer back itself when it has finished.
+        if (!isOil) ShowFooter(true);
         SoundManager.Instance.PlayBgm(BgmType.Research);
     }
 

@@ -259,6 +259,7 @@ public class GameStudyDialog : GameFrameDialog
                 picture.RunOverlay(point.Transform.Position + new Vector3(0f, 8f, 0f), 1f);
                 point.Controllable = false;
                 map.Show(et.Data.Target?.StandType ?? StandType.TYPE_1, point.MapId, true, false, false, false);
+                reference?.SelectDialog?.UpdateMenuContents(false);
                 Tweening.DelayedCall(0.6f, () =>
                 {
                     point.Controllable = true;

@@ -27,12 +27,11 @@ public sealed class ItemShopTests : IDisposable
         return shop;
     }
 
-    // The dig screen as far as the items need it: shown, its field idle.
+    // The scene's dig screen, shown for the fossil on a display; its blocks are still coming up.
     static GameResearchDialog DigScreen()
     {
-        var research = GameResearchDialog.Build(Reference.RootContents!);
-        Reference.ResearchDialog = research;
-        research.Show(false);
+        var research = Reference.ResearchDialog!;
+        research.Show(DataManager.Instance.Museum.Current!.GetDisplay(101)!, null, false);
         return research;
     }
 

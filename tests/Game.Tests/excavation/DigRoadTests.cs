@@ -161,4 +161,52 @@ public sealed class DigRoadTests : IDisposable
         Dialog.ShowReward(false);
         Assert.False(Dialog.RewardContents.Visible);
     }
+
+    // Fossil, whether items are released, counts of drink, oil, radar and container, buttons
+    // tapped, buttons usable, the container's mark shown, the items the dig screen is given.
+    public static TheoryData<int, bool, long[], ItemId[], ItemId[], bool, ItemId[]> Reservations => new()
+    {
+        { 1205, true, new long[] { 1, 1, 1, 1 }, new[] { ItemId.CONTAINER, ItemId.OIL, ItemId.DRINK },
+            new[] { ItemId.DRINK, ItemId.OIL, ItemId.RADAR, ItemId.CONTAINER }, false, new[] { ItemId.DRINK, ItemId.OIL, ItemId.CONTAINER } },
+        { 1205, true, new long[] { 2, 1, 0, 1 }, new[] { ItemId.RADAR, ItemId.DRINK, ItemId.OIL, ItemId.OIL },
+            new[] { ItemId.DRINK, ItemId.OIL, ItemId.CONTAINER }, false, new[] { ItemId.DRINK } },
+        { 1201, true, new long[] { 0, 0, 3, 3 }, new[] { ItemId.CONTAINER, ItemId.DRINK, ItemId.RADAR },
+            new[] { ItemId.RADAR }, true, new[] { ItemId.RADAR } },
+        { 1205, false, new long[] { 1, 1, 1, 1 }, new ItemId[0], new ItemId[0], false, new ItemId[0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reservations))]
+    public void The_selected_reserve_buttons_are_the_items_the_dig_screen_is_given_in_their_order(
+        int fossilId, bool isRelease, long[] counts, ItemId[] taps, ItemId[] usable, bool isMarked, ItemId[] reserved)
+    {
+        if (isRelease)
+            for (int i = 0; i < 2; i++) Dm.Collection.AddCompCnt(1201, false);
+        var items = GameDigDialog.ReserveItems;
+        for (int i = 0; i < items.Length; i++) Dm.Player.GetItem(items[i])!.Number!.Amount = counts[i];
+        var display = f.Display(fossilId);
+        Dm.GoldAmount.Add(Price(fossilId));
+        var dig = f.Reference.GetDigDialog(true)!;
+        dig.Show(display, false);
+        Assert.Equal(isRelease, dig._itemContents!.Visible);
+        var buttons = dig.ItemReserveBtnList;
+        Assert.Equal(items, buttons.Select(b => b.ItemId));
+        Assert.All(buttons, b => Assert.False(b.IsSelected));
+        if (isRelease)
+        {
+            Assert.Equal(isMarked, dig._err204Rdr!.Visible);
+            Assert.Equal(usable, buttons.Where(b => b.BtnEnable).Select(b => b.ItemId));
+            foreach (var id in taps) buttons.First(b => b.ItemId == id).OnPointerClick();
+            // A reserved piece is already taken off the count it shows.
+            foreach (var b in buttons)
+            {
+                long count = Dm.Player.GetItem(b.ItemId)!.Number!.Amount;
+                Assert.Equal(b.IsSelected ? count - 1 : count, (long)b._numberTxt!.Value);
+                Assert.Equal(b.IsSelected, b._checkRdr!.Visible);
+            }
+        }
+        dig.OnOk(dig._okBtn);
+        Assert.Equal(reserved, Dialog.ReservedItemIdList);
+        Assert.Equal(counts, items.Select(id => Dm.Player.GetItem(id)!.Number!.Amount));
+    }
 }
