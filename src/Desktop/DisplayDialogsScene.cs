@@ -20,19 +20,7 @@ internal static class DisplayDialogsScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    static void Build()
-    {
-        var store = PreferenceStore.Open(Path.Combine(Application.PersistentDataPath, Name));
-        store.DeleteAll();
-        Preferences.Store = store;
-        DataManager.RemoveInstance();
-        Prepare(DataManager.Instance);
-        DataManager.Status = DataManagerStatus.SUCCESS;
-
-        var driver = new GameObject("DisplayDialogsDriver");
-        EngineObject.DontDestroyOnLoad(driver);
-        driver.AddComponent<DisplayDialogsDriver>();
-    }
+    static void Build() => SandboxMuseum.Start<DisplayDialogsDriver>(Name, Prepare);
 
     static void Prepare(DataManager dm)
     {

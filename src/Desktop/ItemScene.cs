@@ -18,19 +18,7 @@ internal static class ItemScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    static void Build()
-    {
-        var store = PreferenceStore.Open(Path.Combine(Application.PersistentDataPath, Name));
-        store.DeleteAll();
-        Preferences.Store = store;
-        DataManager.RemoveInstance();
-        Prepare(DataManager.Instance);
-        DataManager.Status = DataManagerStatus.SUCCESS;
-
-        var driver = new GameObject("ItemSceneDriver");
-        EngineObject.DontDestroyOnLoad(driver);
-        driver.AddComponent<ItemSceneDriver>();
-    }
+    static void Build() => SandboxMuseum.Start<ItemSceneDriver>(Name, Prepare);
 
     static void Prepare(DataManager dm)
     {

@@ -20,19 +20,7 @@ internal static class MainScreenScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    static void Build()
-    {
-        var store = PreferenceStore.Open(Path.Combine(Application.PersistentDataPath, Name));
-        store.DeleteAll();
-        Preferences.Store = store;
-        DataManager.RemoveInstance();
-        Prepare(DataManager.Instance);
-        DataManager.Status = DataManagerStatus.SUCCESS;
-
-        var driver = new GameObject("MainScreenDriver");
-        EngineObject.DontDestroyOnLoad(driver);
-        driver.AddComponent<MainScreenDriver>();
-    }
+    static void Build() => SandboxMuseum.Start<MainScreenDriver>(Name, Prepare);
 
     static void Prepare(DataManager dm)
     {
