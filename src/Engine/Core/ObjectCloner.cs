@@ -12,7 +12,8 @@ namespace Stratum.Engine;
 /// bases. References to objects and components inside the copied tree are pointed at their
 /// copies; arrays, lists, dictionaries and sets are copied (with the same remapping) so copies
 /// never share a container with their template, and references inside structs are remapped too;
-/// delegates and events are dropped, as run-time subscriptions belong to the original. Other
+/// handlers wired in a template are kept, bound to the copy's own components, and handlers added
+/// at run time are dropped, as they belong to the original (<see cref="TemplateWiring"/>). Other
 /// references are shared.
 /// The copy's root is named "&lt;name&gt;(Clone)". Awake runs after the whole tree is built.
 /// </summary>
@@ -147,7 +148,7 @@ internal static class ObjectCloner
         switch (value)
         {
             case null: return null;
-            case Delegate: return null;
+            case Delegate handler: return TemplateWiring.Copy(handler, map);
             case string: return value;
             case EngineObject eo: return map.TryGetValue(eo, out var m) ? m : eo;
         }

@@ -48,6 +48,12 @@ public static class Resources
         }
     }
 
+    /// <summary>Every registered path, in no particular order.</summary>
+    public static IReadOnlyList<string> RegisteredPaths()
+    {
+        lock (gate) return factories.Keys.ToArray();
+    }
+
     public static bool IsRegistered(string path)
     {
         lock (gate) return factories.ContainsKey(path);
@@ -89,6 +95,7 @@ public static class Resources
         try
         {
             asset = AssetScope.Build(factory);
+            if (asset is GameObject template) TemplateWiring.Seal(template, path);
         }
         catch (Exception e)
         {

@@ -44,7 +44,7 @@ public partial class GameMapDialog
         dialog._uiContents = ui.AddComponent<ObjectBase>();
         var close = WorldButton.Build<WorldButton>(ui.Transform, "CloseBtn", ButtonColor.BLUE, new Vector2(60f, 26f),
             MainScreenArt.Load(MainScreenArt.IconClose), layer, ControlOrder);
-        close.OnClick += () => dialog.Hide(true);
+        close.OnClick += dialog.OnClose;
         var left = DialogParts.Child(ui.Transform, "Left", new Vector3(-170f, 152f, 0f));
         var right = DialogParts.Child(ui.Transform, "Right", new Vector3(170f, 152f, 0f));
         dialog._prevBtn = PageButton(left.Transform, "PrevBtn", PrevShownX, true, layer);
@@ -62,14 +62,8 @@ public partial class GameMapDialog
             tab.Transform.LocalPosition = new Vector3(-100f + 50f * (t - 1), 0f, 0f);
             tab.Type = (StandType)t;
             tab._point2Lbl = ControlParts.Part(tab.Transform, "Point2", atlas?.GetSprite(MapArt.Point(t)), layer, ControlOrder + 2, localPosition: new Vector3(12f, 4f, 0f));
-            int type = t;
-            var button = tab;
-            tab.OnClick += () =>
-            {
-                foreach (var other in dialog._tabBtnList) if (other != button) other.RunBack(true);
-                button.RunFront(true);
-                dialog.OnChangePoint(type);
-            };
+            tab._dialog = dialog;
+            tab.OnClick += tab.OnSelect;
             dialog._tabBtnList.Add(tab);
         }
 

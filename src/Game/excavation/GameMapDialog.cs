@@ -161,6 +161,16 @@ public partial class GameMapDialog : GameHorizonDialog
 
     public void OnPrev() => Page(_mapIdx - 1);
 
+    public void OnClose() => Hide(true);
+
+    // A stand-type tab comes to the front, the others go back, and the map shows that type's points.
+    public void OnTab(GameMapTabButton tab)
+    {
+        foreach (var other in _tabBtnList) if (other != tab) other.RunBack(true);
+        tab.RunFront(true);
+        OnChangePoint((int)tab.Type);
+    }
+
     void Page(int target)
     {
         target = Math.Clamp(target, 0, Math.Max(_mapList.Count - 1, 0));

@@ -3,6 +3,9 @@ public class GameMapTabButton : GameTabButton
 {
     public StandType Type = StandType.TYPE_2;
     public ObjectRenderer? _point2Lbl;
+    public GameMapDialog? _dialog;
+
+    public void OnSelect() => _dialog?.OnTab(this);
 
     public override void RunFront(bool isAnim)
     {

@@ -30,7 +30,7 @@ internal static class GameConfigDialogTemplate
             new Vector3(0f, FrameTop - FrameSize.Y / 2f, 0f));
         var title = ControlParts.Part(tf, "Title", ShellArt.Load(ShellArt.TitlePlate), Layer, 2, new Vector2(150f, 28f), new Vector3(0f, TitleY, 0f));
         TermLabel.Build(title.Transform, "Label", "T_CONFIG_TITLE", 42, Palette.Cream, Layer, 3);
-        AddTap(title.GameObject, new Vector2(150f, 28f), () => dialog.OnClickDebug(0), hasRenderer: true);
+        AddTap(title.GameObject, new Vector2(150f, 28f), dialog, 0, hasRenderer: true);
         var close = Button(tf, "Close", ButtonColor.BLUE, new Vector2(30f, 28f), null, new Vector3(134f, TitleY, 0f));
         ControlParts.Part(close.Transform, "Icon", MainScreenArt.Load(MainScreenArt.IconClose), Layer, 4);
         close.OnClick += dialog.OnClose;
@@ -83,7 +83,7 @@ internal static class GameConfigDialogTemplate
         Link(chinese.Transform, "OfficialInChinese", "T_CONFIG_OFFICIAL", new Vector3(-66f, 0f, 0f), dialog.OnLinkOfficialInChinese);
         Link(chinese.Transform, "PolicyInChinese", "T_CONFIG_POLICY", new Vector3(66f, 0f, 0f), dialog.OnLinkPolicyInChinese);
         dialog._verTxt = Text(footer, "Version", new Vector3(0f, -34f, 0f), 0.5f);
-        AddTap(dialog._verTxt.GameObject, new Vector2(80f, 20f), () => dialog.OnClickDebug(1), hasRenderer: false);
+        AddTap(dialog._verTxt.GameObject, new Vector2(80f, 20f), dialog, 1, hasRenderer: false);
         return root;
     }
 
@@ -114,10 +114,13 @@ internal static class GameConfigDialogTemplate
     }
 
     // A node that draws already sorts its touch box; one that does not gets an empty renderer for it.
-    static void AddTap(GameObject go, Vector2 size, Action onTap, bool hasRenderer)
+    // One digit of the hidden debug sequence.
+    static void AddTap(GameObject go, Vector2 size, GameConfigDialog dialog, int digit, bool hasRenderer)
     {
         if (hasRenderer) go.AddComponent<BoxCollider2D>().Size = size;
         else ControlParts.AddTouch(go, size, Layer, 5);
-        go.AddComponent<TapArea>().OnTap += onTap;
+        var tap = go.AddComponent<TapArea>();
+        tap.Value = digit;
+        tap.OnTapValue += dialog.OnClickDebug;
     }
 }
