@@ -83,7 +83,7 @@ internal sealed class PointerDispatcher
     }
 
     /// <summary>The front-most hit: UI before the world, the camera drawn last first.</summary>
-    RaycastResult FrontHit(EngineHost host, Vector2 screen)
+    internal RaycastResult FrontHit(EngineHost host, Vector2 screen)
     {
         UIRaycast.HitsAt(screen, uiHits);
         if (uiHits.Count > 0)

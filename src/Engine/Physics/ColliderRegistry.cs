@@ -14,6 +14,8 @@ internal sealed class ColliderRegistry
     // Scrollers switch many colliders on and off every frame; queries sort anyway.
     public void Remove(BoxCollider2D c) => colliders.Remove(c);
 
+    public IReadOnlyList<BoxCollider2D> Active() => colliders.Items.ToArray();
+
     /// <summary>
     /// Every collider containing the world point, front-most first: by the sorting layer and order
     /// of the object's <see cref="SpriteRenderer"/> (Default and 0 without one), then the smaller

@@ -32,6 +32,9 @@ public sealed class Camera : Behaviour
     /// <summary>The enabled camera tagged "MainCamera", else the enabled camera that draws first; null when none.</summary>
     public static Camera? Main => EngineHost.CurrentOrNull?.Rendering.MainCamera();
 
+    /// <summary>The enabled cameras in drawing order (the last one draws on top and takes touches first).</summary>
+    public static IReadOnlyList<Camera> AllInOrder => EngineHost.CurrentOrNull?.Rendering.CamerasInOrder().ToArray() ?? Array.Empty<Camera>();
+
     /// <summary>The viewport in screen pixels.</summary>
     public Rect PixelRect
     {
