@@ -162,6 +162,9 @@ public sealed class NoLeak : IPlayInvariant
 
     public string Name => "no leak";
 
+    /// <summary>The idle museum's level, once counted.</summary>
+    public Census? Level => _level;
+
     public void Started(RandomPlayer player)
     {
         _level = null;

@@ -105,12 +105,18 @@ public sealed class RandomPlayerTests
         // Objects piling up in the idle museum.
         using (var player = Idle(new NoLeak()))
         {
-            var rule = player.Invariants[0];
+            var rule = (NoLeak)player.Invariants[0];
             rule.Started(player);
-            player.Host.StepFor(61f, 0.25f);
-            Assert.Null(rule.Check(player));
+            for (int i = 0; i < 100 && rule.Level == null; i++)
+            {
+                player.Host.StepFor(10f, 0.25f);
+                Assert.Null(rule.Check(player));
+            }
+            var before = player.Host.TakeCensus();
             for (int i = 0; i < 2000; i++) new GameObject("Leak");
+            Assert.Equal(before.GameObjects + 2000, player.Host.TakeCensus().GameObjects);
             player.Host.StepFor(61f, 0.25f);
+            Assert.True(PlayInvariants.IsIdle());
             Assert.Contains("live objects", rule.Check(player));
         }
     }
