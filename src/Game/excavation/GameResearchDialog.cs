@@ -220,8 +220,10 @@ public partial class GameResearchDialog : GameDialog
     }
 
     // Once every block is up: play starts with the reserved items, the footer and the dig's music.
+    // A screen left while its blocks came up starts nothing.
     void BeginDig()
     {
+        if (!_isControl) return;
         _blockGrp.StartGame();
         var shop = GameReference.Instance?.GetShopDialog(true);
         shop?.Hide(false);
@@ -455,14 +457,17 @@ public partial class GameResearchDialog : GameDialog
         if (!_isInit) return;
         if (_isRepayment)
         {
-            _isRepayment = false;
             if (_blockGrp.IsStart)
             {
+                // One end per dig: a dig that has ended by itself is only waiting for its finish.
+                if (_blockGrp.Status == ResearchStatus.RESULT) return;
+                _isRepayment = false;
                 _blockGrp.EndGame(0f);
                 HideFooter(isAnim);
                 HideReward(isAnim);
                 return;
             }
+            _isRepayment = false;
             Refund();
             SoundManager.Instance.FadeoutBgm(0.5f, () => SoundManager.Instance.PlayBgm(BgmType.Game));
         }
@@ -489,6 +494,7 @@ public partial class GameResearchDialog : GameDialog
         _isControl = false;
     }
 
+    // The price may already be stored, so the refund is stored at once too.
     void Refund()
     {
         var dm = DataManager.Instance;
@@ -502,5 +508,7 @@ public partial class GameResearchDialog : GameDialog
             dm.GoldAmount.Add(AmountEt.Amount, true);
             Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}G", AmountEt.Amount));
         }
+        else return;
+        dm.Save(DataType.BASE);
     }
 }
