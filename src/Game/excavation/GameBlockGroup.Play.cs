@@ -39,8 +39,11 @@ public partial class GameBlockGroup
         OnStart();
     }
 
+    // An ended dig stays ended: the refill dialog can outlast the dig it paused (its leave
+    // button stays reachable), and closing it must not take taps again.
     public void PauseGame()
     {
+        if (_status == ResearchStatus.RESULT) return;
         _status = ResearchStatus.PAUSE;
         foreach (var block in _blockList)
             if (block.LayerIdx == 0) block.Pause();
@@ -48,6 +51,7 @@ public partial class GameBlockGroup
 
     public void ResumeGame()
     {
+        if (_status == ResearchStatus.RESULT) return;
         _status = ResearchStatus.PLAYING;
         foreach (var block in _blockList)
             if (block.LayerIdx == 0) block.Resume();

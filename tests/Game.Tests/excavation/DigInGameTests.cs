@@ -129,4 +129,171 @@ public sealed class DigInGameTests : IDisposable
         Assert.Equal(Field.IsGetFossilNew ? 0 : failed + 1, fossil.DigFailedCnt);
         Assert.True(Reference.GetResultDialog(false)!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Leaving_a_dig_by_the_footers_button_redraws_the_room_in_view()
+    {
+        f.StartRevealed(dm => dm.Game.TutorialId = 8);
+        // A fossil of the room has news, as after a completion: a redrawn room calls the doctor.
+        FirstDisplay.Own!.Target!.Info.Type = InformationType.UPDATE;
+        Assert.Null(MainScreenFixture.Museum.Doctor);
+        OpenDig(f, 0);
+
+        f.Host.Tap(Research._closeBtn!);
+        f.Host.StepFor(1f);
+        Assert.False(Research.GameObject.ActiveSelf);
+        Assert.NotNull(MainScreenFixture.Museum.Doctor);
+    }
+
+    [Fact]
+    public void Results_closed_by_the_back_key_show_only_the_next_digs_parts()
+    {
+        f.StartRevealed(dm => dm.Game.TutorialId = 8);
+        GameResultDialog? first = null;
+        for (int dig = 0; dig < 2; dig++)
+        {
+            OpenDig(f, 0);
+            foreach (var find in Field.PartList.OfType<GameResearchFossil>().ToList()) Assert.True(find.GetPart(true, null));
+            int parts = Field.PartList.Count(p => p is GameResearchFossil);
+            Assert.True(parts > 0);
+            Field.EndGame(0f);
+            Assert.True(f.Host.StepUntil(() => Reference.GetResultDialog(false) is { Visible: true }, 600));
+            var results = Reference.GetResultDialog(false)!;
+            first ??= results;
+            Assert.Same(first, results);
+            Assert.Equal(parts, results.PartList.Count);
+            Assert.Equal(parts, results._partContainerTf.GetComponentsInChildren<GameResearchFossil>(true).Length);
+
+            f.Host.PressBack();
+            f.Host.StepFor(2f);
+            Assert.False(results.GameObject.ActiveSelf);
+            Assert.False(Research.GameObject.ActiveSelf);
+        }
+    }
+
+    // The close of the results counts towards the next interstitial, except when this dig is the
+    // one that completed the fossil shown in the display's dialog.
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 0)]
+    public void A_results_close_counts_towards_the_interstitial_unless_this_dig_completed_the_fossil(bool isCompleteBefore, bool isCompletedNow, int counted)
+    {
+        f.StartRevealed(dm => dm.Game.TutorialId = 8);
+        var fossil = FirstDisplay.Own!.Target!;
+        void Complete() => fossil.PartList.ForEach(p => p.IsOwn = true);
+        if (isCompleteBefore) Complete();
+        Reference.DisplayStatusDialog!.Show(FirstDisplay, false);
+        if (isCompletedNow) Complete();
+
+        int before = Dm.IntersAdsTime.Count;
+        var results = Reference.GetResultDialog(true)!;
+        results.Show(false);
+        results.Hide(false);
+        Assert.Equal(before + counted, Dm.IntersAdsTime.Count);
+    }
+
+    [Fact]
+    public void A_reveal_for_a_piece_without_its_collection_record_leaves_the_back_key_to_the_dialog_below()
+    {
+        f.StartRevealed(dm => dm.Game.TutorialId = 8);
+        var status = Reference.DisplayStatusDialog!;
+        status.Show(FirstDisplay, false);
+        var fossil = FossilData.Create(1402)!;
+        Dm.Collection.List.RemoveAll(c => c.TargetId == 1402);
+        var piece = GameResearchFossilPiece.Create(fossil, 1, ResearchFossilStatus.RELEASE, null, Reference.RootContents!)!;
+        var study = Reference.GetStudyDialog(true)!;
+        study.Show(piece, 1.5f, true);
+        f.Host.StepFor(2f);
+        Assert.DoesNotContain(study, GameDialog.BackBtnList);
+
+        f.Host.PressBack();
+        f.Host.StepFor(1f);
+        Assert.False(status.Visible);
+    }
+
+    // Stamina for one tap more, leaving 20 % after it; the advertisements removed, so a video is
+    // watched at once.
+    void OpenLowDig(params ItemId[] reserved)
+    {
+        f.StartRevealed(dm =>
+        {
+            dm.Game.TutorialId = 8;
+            dm.Player.GetItem(ItemId.DRINK)!.Number!.Amount = 1;
+        });
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+        GameAdManager.Instance.SetAdRemove(true);
+        GameAdManager.Instance.Init();
+        Research.Show(FirstDisplay, reserved, true);
+        Assert.True(f.Host.StepUntil(() => Field.Status == ResearchStatus.PLAYING, 600));
+        f.Host.StepFor(1f);
+        Field.Count = Field.CountTotal * 7 / 10;
+    }
+
+    [Fact]
+    public void The_refill_offer_pauses_the_dig_over_the_field_and_its_video_adds_stamina_once_per_dig()
+    {
+        OpenLowDig();
+        Assert.False(Research.RewardContents!.Visible);
+        TapRock();
+        Assert.True(f.Host.StepUntil(() => Research.RewardContents.Visible, 120));
+        f.Host.StepFor(0.6f);
+
+        f.Host.Tap(Research._rewardBtn!);
+        var reward = Reference.RewardDialog!;
+        Assert.True(reward.Visible);
+        Assert.Equal(ResearchStatus.PAUSE, Field.Status);
+        f.Host.StepFor(1f);
+        var drawn = f.Host.BuildDrawList().Items.ToArray();
+        int ok = Array.FindLastIndex(drawn, i => i.Renderer != null && i.Renderer.Transform.IsChildOf(reward._okBtn.Transform));
+        int rock = Array.FindLastIndex(drawn, i => i.Renderer != null && i.Renderer.Transform.IsChildOf(Field.Transform));
+        Assert.True(ok > rock, "the reward dialog's button is drawn under the rock field");
+
+        int total = Field.CountTotal;
+        int drink = Dm.Player.GetItem(ItemId.DRINK)!.Value;
+        f.Host.Tap(reward._okBtn);
+        f.Host.StepFor(4f);
+        Assert.False(reward.Visible);
+        Assert.Equal(1, Research.RewardCnt);
+        Assert.Equal(ResearchStatus.PLAYING, Field.Status);
+        Assert.Equal(total + drink, Field.CountTotal);
+
+        // Once per dig: spent down again, the offer stays away.
+        Field.Count = Field.CountTotal * 7 / 10;
+        TapRock();
+        f.Host.StepFor(1f);
+        Assert.False(Research.RewardContents.Visible);
+    }
+
+    [Fact]
+    public void Closing_the_refill_offer_without_a_video_resumes_the_dig_and_offers_it_again()
+    {
+        OpenLowDig();
+        TapRock();
+        Assert.True(f.Host.StepUntil(() => Research.RewardContents!.Visible, 120));
+        f.Host.StepFor(0.6f);
+        f.Host.Tap(Research._rewardBtn!);
+        f.Host.StepFor(1f);
+        var reward = Reference.RewardDialog!;
+
+        f.Host.Tap(reward._closeBtn);
+        f.Host.StepFor(1f);
+        Assert.False(reward.Visible);
+        Assert.Equal(ResearchStatus.PLAYING, Field.Status);
+        Assert.Equal(0, Research.RewardCnt);
+        Assert.True(Research.RewardContents!.Visible);
+        Assert.True(PlayerInput.CanTap(Research._rewardBtn!));
+    }
+
+    [Fact]
+    public void A_drink_used_in_the_dig_withdraws_the_refill_offer()
+    {
+        OpenLowDig(ItemId.DRINK);
+        Assert.Equal(1, Research.RewardCnt);
+        f.Host.StepFor(3f);
+        Field.Count = Field.CountTotal * 7 / 10;
+        TapRock();
+        f.Host.StepFor(1f);
+        Assert.False(Research.RewardContents!.Visible);
+    }
 }

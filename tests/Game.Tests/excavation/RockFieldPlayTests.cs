@@ -81,6 +81,14 @@ public sealed class RockFieldPlayTests : IDisposable
         f.Host.Tap(ScreenOf(f.Block(1, 2)));
         Assert.Equal(4, f.Block(1, 2, 1).LifeRaw);
         Assert.Equal(2, Field.Count);
+
+        // An ended dig stays ended through a pause and a resume.
+        Field.EndGame(0f);
+        Field.PauseGame();
+        Field.ResumeGame();
+        Assert.Equal(ResearchStatus.RESULT, Field.Status);
+        f.Host.Tap(ScreenOf(f.Block(2, 2)));
+        Assert.Equal(2, Field.Count);
     }
 
     [Fact]
