@@ -151,8 +151,7 @@ public partial class GameBlockGroup
     /// <summary>The gauge's colours: white and green above 30 %, dark with a blinking red meter at 30 % and below.</summary>
     public void OnGaugeUpdate(GameGauge gauge)
     {
-        int per = gauge.ValueMax > 0 ? (int)Math.Round((double)gauge.Value / gauge.ValueMax * 100.0, MidpointRounding.ToEven) : 0;
-        bool low = per <= LowStaminaPercent;
+        bool low = StaminaPercent(gauge.Value, gauge.ValueMax) <= LowStaminaPercent;
         TweenEx.Clear(_gaugeBgTw, false);
         _gaugeBgTw = gauge.BgRdr.TweenColor(low ? GaugeBgLow : Color.White, 0.2f);
         var meter = gauge.MeterRdr;
@@ -173,6 +172,13 @@ public partial class GameBlockGroup
                 .SetTarget(meter);
         }
     }
+
+    /// <summary>
+    /// <paramref name="left"/> of <paramref name="total"/> in whole percent, a half going to the even
+    /// neighbour: the one rounding of the gauge's colours and of the refill offer.
+    /// </summary>
+    public static int StaminaPercent(int left, int total) =>
+        total > 0 ? (int)Math.Round(left * 100m / total, MidpointRounding.ToEven) : 0;
 
     /// <summary>The stamina balloon counts the total up; the gauge follows every step.</summary>
     public void OnUpdateBalloon(int value)

@@ -314,7 +314,7 @@ public partial class GameResearchDialog : GameDialog
         if (_rewardContents == null || _blockGrp.Status == ResearchStatus.RESULT) return;
         int total = _blockGrp.CountTotal;
         int left = _blockGrp.CountLeft;
-        if (left <= 0 || total <= 0 || MathF.Round(left * 100f / total, MidpointRounding.AwayFromZero) > RewardPercentMax || _rewardContents.Visible) return;
+        if (left <= 0 || total <= 0 || GameBlockGroup.StaminaPercent(left, total) > RewardPercentMax || _rewardContents.Visible) return;
         TweenEx.Clear(_rewardTw, false);
         _rewardTw = null;
         if (_rewardCnt > 0 || !CanPlayRewardVideo()) return;
