@@ -334,7 +334,8 @@ public partial class GameBlockGroup
         if (disp?.Own?.Target is { } fossil)
         {
             fossil.AddPlayCnt(Count, true);
-            fossil.DigFailedCnt = _isGetFossilNew || disp.GetIsComplete() ? 0 : fossil.DigFailedCnt + 1;
+            // The fossil complete, not the single-part stand full: the catch-up must still reach the parts left.
+            fossil.DigFailedCnt = _isGetFossilNew || disp.GetIsCompleteRaw() ? 0 : fossil.DigFailedCnt + 1;
         }
         DataManager.Instance.Save(DataType.BASE);
     }
