@@ -39,8 +39,8 @@ public partial class GameBlockGroup
         OnStart();
     }
 
-    // An ended dig stays ended: the refill dialog can outlast the dig it paused (its leave
-    // button stays reachable), and closing it must not take taps again.
+    // An ended dig stays ended: the main screen's leave button can end the dig behind the refill
+    // dialog, and that dialog's close must not open the field to taps again.
     public void PauseGame()
     {
         if (_status == ResearchStatus.RESULT) return;

@@ -498,17 +498,19 @@ public partial class GameResearchDialog : GameDialog
     void Refund()
     {
         var dm = DataManager.Instance;
-        if (AmountEt.Type == AmountType.GEM)
+        switch (AmountEt.Type)
         {
-            dm.GemAmount.Add(AmountEt.Amount, true);
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}GEM", AmountEt.Amount));
+            case AmountType.GEM:
+                dm.GemAmount.Add(AmountEt.Amount, true);
+                Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}GEM", AmountEt.Amount));
+                break;
+            case AmountType.GOLD:
+                dm.GoldAmount.Add(AmountEt.Amount, true);
+                Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}G", AmountEt.Amount));
+                break;
+            default:
+                return;
         }
-        else if (AmountEt.Type == AmountType.GOLD)
-        {
-            dm.GoldAmount.Add(AmountEt.Amount, true);
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}G", AmountEt.Amount));
-        }
-        else return;
         dm.Save(DataType.BASE);
     }
 }

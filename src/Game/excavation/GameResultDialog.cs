@@ -229,7 +229,7 @@ public class GameResultDialog : GameHorizonDialog
         var research = Research;
         if (_isControl)
         {
-            // Only the dig that completed the fossil shown goes without; re-digs of a complete one count.
+            // No interstitial after the dig that completed the fossil shown; re-digs of a complete one count as usual.
             var status = reference?.DisplayStatusDialog;
             if (status != null && !status.IsComplete && status._display?.Data?.Own?.Target?.IsComplete == true)
             {
