@@ -17,9 +17,9 @@ public sealed class DigInGameTests : IDisposable
     static DisplayData FirstDisplay => Dm.Museum.Current!.GetDisplay(101)!;
 
     /// <summary>Opens a dig of the first display's fossil, paid with <paramref name="price"/> gold; with <paramref name="isStarted"/> waits until play has begun and the footer is in.</summary>
-    static void OpenDig(MainScreenFixture f, int price, bool isStarted = true)
+    void OpenDig(int price, bool isStarted = true, params ItemId[] reserved)
     {
-        Research.Show(FirstDisplay, null, true);
+        Research.Show(FirstDisplay, reserved, true);
         Research.AmountEt = AmountEntity.CreateGold(price);
         if (!isStarted) return;
         Assert.True(f.Host.StepUntil(() => Field.Status == ResearchStatus.PLAYING, 600));
@@ -76,7 +76,7 @@ public sealed class DigInGameTests : IDisposable
         // The price is paid and, as by any save of the game meanwhile, stored.
         Assert.True(Dm.GoldAmount.Use(300));
         Dm.Save(DataType.BASE);
-        OpenDig(f, 300);
+        OpenDig(300);
         var leave = MainScreenFixture.Ui._researchCloseBtn;
         f.Host.StepFor(0.3f);
         f.Host.Tap(leave);
@@ -91,7 +91,7 @@ public sealed class DigInGameTests : IDisposable
     {
         f.StartRevealed(dm => dm.Game.TutorialId = 8);
         long gold = Dm.GoldAmount.Amount;
-        OpenDig(f, 300, isStarted: false);
+        OpenDig(300, isStarted: false);
         f.Host.StepFor(0.8f);
         Assert.Equal(ResearchStatus.INIT, Field.Status);
 
@@ -111,7 +111,7 @@ public sealed class DigInGameTests : IDisposable
         var fossil = FirstDisplay.Own!.Target!;
         long plays = fossil.PlayCnt;
         int failed = fossil.DigFailedCnt;
-        OpenDig(f, 300);
+        OpenDig(300);
         int finishes = 0;
         Field.OnFinish += () => finishes++;
         // One tap's stamina is left.
@@ -137,7 +137,7 @@ public sealed class DigInGameTests : IDisposable
         // A fossil of the room has news, as after a completion: a redrawn room calls the doctor.
         FirstDisplay.Own!.Target!.Info.Type = InformationType.UPDATE;
         Assert.Null(MainScreenFixture.Museum.Doctor);
-        OpenDig(f, 0);
+        OpenDig(0);
 
         f.Host.Tap(Research._closeBtn!);
         f.Host.StepFor(1f);
@@ -152,7 +152,7 @@ public sealed class DigInGameTests : IDisposable
         GameResultDialog? first = null;
         for (int dig = 0; dig < 2; dig++)
         {
-            OpenDig(f, 0);
+            OpenDig(0);
             foreach (var find in Field.PartList.OfType<GameResearchFossil>().ToList()) Assert.True(find.GetPart(true, null));
             int parts = Field.PartList.Count(p => p is GameResearchFossil);
             Assert.True(parts > 0);
@@ -224,9 +224,7 @@ public sealed class DigInGameTests : IDisposable
         new GameObject("AdsManager").AddComponent<AdsManager>();
         GameAdManager.Instance.SetAdRemove(true);
         GameAdManager.Instance.Init();
-        Research.Show(FirstDisplay, reserved, true);
-        Assert.True(f.Host.StepUntil(() => Field.Status == ResearchStatus.PLAYING, 600));
-        f.Host.StepFor(1f);
+        OpenDig(0, true, reserved);
         Field.Count = Field.CountTotal * 7 / 10;
     }
 
