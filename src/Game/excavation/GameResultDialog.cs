@@ -136,9 +136,14 @@ public class GameResultDialog : GameHorizonDialog
         }
     }
 
+    /// <summary>Removes the boxes and the part views still in them; a part view flying to the display removes itself.</summary>
     public void RemoveParts()
     {
-        foreach (var box in _partList) box.Remove();
+        foreach (var box in _partList)
+        {
+            if (box.Fossil is { IsDestroyed: false } view && view.Transform.IsChildOf(_partContainerTf)) view.Remove();
+            box.Remove();
+        }
         _partList.Clear();
     }
 
@@ -224,8 +229,9 @@ public class GameResultDialog : GameHorizonDialog
         var research = Research;
         if (_isControl)
         {
+            // No interstitial after the dig that completed the fossil shown; re-digs of a complete one count as usual.
             var status = reference?.DisplayStatusDialog;
-            if (status != null && status._display?.Data?.Own?.Target?.IsComplete == true)
+            if (status != null && !status.IsComplete && status._display?.Data?.Own?.Target?.IsComplete == true)
             {
                 _isAdsEnable = false;
                 Debug.Log("AdsManager: インステ広告を非表示にしました。");

@@ -85,6 +85,8 @@ public class GameStudyDialog : GameFrameDialog
     public void Show(GameResearchFossilPiece targetPart, float delay, bool isAnim)
     {
         Init();
+        // Without its record the reveal shows nothing, so the waiting dialog must not take the back key.
+        if (DataManager.Instance.Collection.GetById(targetPart.FossilId) == null) return;
         base.Show(false);
         Visible = false;
         if (_cover?.Renderer is { } cover) cover.Alpha(0f);

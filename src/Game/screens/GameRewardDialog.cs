@@ -9,7 +9,8 @@
 public class GameRewardDialog : GameFrameDialog
 {
     public const string TemplatePath = "Prefabs/Dialog/RewardDialog";
-    const string Layer = "Dialog";
+    // Above the dig screen, which it pauses for the stamina refill.
+    const string Layer = nameof(SortingLayerName.RewardStaminaDialog);
 
     /// <summary>How long the main screen's visitor offer is shown.</summary>
     public const long REWARD_VISITOR_RUN_SEC = 240;
@@ -235,7 +236,7 @@ public class GameRewardDialog : GameFrameDialog
             .AddState(StateVisitor, BobClip(StateVisitor, 3f, 0.8f))
             .AddState(StateDig, SwingClip(StateDig))
             .AddState(StateRoulette, SpinClip(StateRoulette));
-        dialog._rewardTxt = RewardParts.Score<ScoreText>(f, "Amount", new Vector3(0f, 8f, 0f), SortingLayerName.Dialog, 3);
+        dialog._rewardTxt = RewardParts.Score<ScoreText>(f, "Amount", new Vector3(0f, 8f, 0f), SortingLayerName.RewardStaminaDialog, 3);
         dialog._rewardTxt.Transform.LocalScale = new Vector3(2f, 2f, 1f);
 
         var explain = TransferDialogParts.Text(f, "Explain", "T_REWARD_EXPLAIN", new Vector3(0f, -22f, 0f), Layer, 3, 24);
