@@ -10,7 +10,25 @@ if (!CommandLine.TryParse(args, out var options, out var error))
 }
 
 if (options.DataDir != null) Application.PersistentDataPath = options.DataDir;
-var dataFolder = Application.PersistentDataPath;
+var dataFolder = Path.GetFullPath(Application.PersistentDataPath);
+
+// Before anything in the folder is touched: the log alone is rewritten at every start.
+DataFolderLock? folderLock;
+try
+{
+    folderLock = DataFolderLock.TryTake(dataFolder);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Stratum: could not lock the data folder {dataFolder} ({e.Message})");
+    return 1;
+}
+if (folderLock == null)
+{
+    Console.Error.WriteLine($"Stratum: the game is already running with the data folder {dataFolder}; close that one first, or give this one another folder with --data-dir");
+    return 3;
+}
+using var heldFolder = folderLock;
 using var log = DesktopLog.Open(dataFolder);
 Settings.Load(dataFolder);
 
