@@ -53,15 +53,35 @@ if (!SceneManager.IsRegistered(scene))
     return 2;
 }
 
-using var server = GameServerHost.Start();
+var closeRequest = new CloseRequest();
+using var signals = new CloseSignals(closeRequest);
+DesktopWindow window;
 try
 {
-    using var window = new DesktopWindow(new WindowOptions(scene, options.Frames, options.ScreenshotPath));
-    window.Run();
-    return window.ExitCode;
+    window = new DesktopWindow(new WindowOptions(scene, options.Frames, options.ScreenshotPath), closeRequest);
 }
 catch (Exception e)
 {
     Debug.LogException(e);
-    return 1;
+    Debug.LogError($"Stratum: could not open the game's window ({e.Message})");
+    return 4;
+}
+using (window)
+{
+    if (window.DriverWithoutDisplay is string driver)
+    {
+        Debug.LogError($"Stratum: there is no display to open the game's window on (the video driver is \"{driver}\"); start it in a desktop session, or under xvfb-run on a machine without one");
+        return 4;
+    }
+    using var server = GameServerHost.Start();
+    try
+    {
+        window.Run();
+        return window.ExitCode;
+    }
+    catch (Exception e)
+    {
+        Debug.LogException(e);
+        return 1;
+    }
 }
