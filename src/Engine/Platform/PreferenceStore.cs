@@ -56,7 +56,7 @@ public sealed class PreferenceStore
         currentProblem = hasCurrent ? $"{path} is damaged ({currentProblem})" : $"{path} is missing";
         var restored = TryRead(previous, out var previousProblem);
         string? readError = restored == null
-            ? (File.Exists(previous) ? $"{currentProblem} and so is {previous} ({previousProblem})" : $"{currentProblem} and there is no previous generation")
+            ? (File.Exists(previous) ? $"{currentProblem} and {previous} is damaged ({previousProblem})" : $"{currentProblem} and there is no previous generation")
             : null;
         if (restored != null && hasCurrent)
         {

@@ -177,10 +177,10 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"gold\":\"2", "{\"gold\"", "and so is")]
-    [InlineData("{\"gold\":\"2", null, "and there is no previous generation")]
-    [InlineData(null, "[]", "is missing and so is")]
-    public void WithNeitherGenerationReadableTheStoreOpensEmptyAndNeverWrites(string? current, string? previous, string why)
+    [InlineData("{\"gold\":\"2", "{\"gold\"", "is damaged (", "prefs.json.prev is damaged (")]
+    [InlineData("{\"gold\":\"2", null, "is damaged (", "and there is no previous generation")]
+    [InlineData(null, "[]", "prefs.json is missing and ", "prefs.json.prev is damaged (expected a JSON object")]
+    public void WithNeitherGenerationReadableTheStoreOpensEmptyAndNeverWrites(string? current, string? previous, string currentWhy, string previousWhy)
     {
         Directory.CreateDirectory(host.DataPath);
         if (current != null) File.WriteAllText(PrefsFile, current);
@@ -190,7 +190,9 @@ public sealed class PreferencesTests : IDisposable
         var store = PreferenceStore.Open(host.DataPath);
 
         Assert.False(store.IsRestoredFromPrevious);
-        Assert.Contains(why, store.ReadError);
+        Assert.StartsWith(PrefsFile, store.ReadError);
+        Assert.Contains(currentWhy, store.ReadError);
+        Assert.Contains(previousWhy, store.ReadError);
         Assert.False(store.HasKey("gold"));
         var line = Assert.Single(host.Log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
