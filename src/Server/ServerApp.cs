@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace Stratum.Server;
@@ -22,11 +23,14 @@ public static class ServerApp
     /// Builds the app. <paramref name="urls"/> overrides where it listens ("http://127.0.0.1:0" picks a free
     /// loopback port); <paramref name="dataFolder"/> where the backend keeps its database (else "--data-dir",
     /// else <see cref="CloudStore.DefaultFolder"/>); <paramref name="time"/> replaces the clock in tests.
+    /// An <paramref name="embedded"/> server leaves the process's signals (Ctrl+C, SIGTERM) to the
+    /// process that runs it, which stops it when it is done.
     /// </summary>
-    public static WebApplication Build(string[] args, string? urls = null, TimeProvider? time = null, string? dataFolder = null)
+    public static WebApplication Build(string[] args, string? urls = null, TimeProvider? time = null, string? dataFolder = null, bool embedded = false)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         builder.Logging.ClearProviders();
+        if (embedded) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         if (urls != null) builder.WebHost.UseUrls(urls);
         var clock = time ?? TimeProvider.System;
         builder.Services.AddSingleton(clock);
