@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
@@ -22,6 +23,8 @@ public static class ServerApp
     /// Builds the app. <paramref name="urls"/> overrides where it listens ("http://127.0.0.1:0" picks a free
     /// loopback port); <paramref name="dataFolder"/> where the backend keeps its database (else "--data-dir",
     /// else <see cref="CloudStore.DefaultFolder"/>); <paramref name="time"/> replaces the clock in tests.
+    /// "--public-url" names the address the games reach it at (<see cref="SiteAddress"/>). A database
+    /// whose key is missing or wrong stops it here.
     /// </summary>
     public static WebApplication Build(string[] args, string? urls = null, TimeProvider? time = null, string? dataFolder = null)
     {
@@ -31,10 +34,21 @@ public static class ServerApp
         var clock = time ?? TimeProvider.System;
         builder.Services.AddSingleton(clock);
         var folder = dataFolder ?? builder.Configuration[DataDirKey] ?? CloudStore.DefaultFolder;
+        var store = new CloudStore(folder, clock);
+        store.Verify();
+        var guard = new LoginGuard(store, clock);
+        builder.Services.AddRateLimiter(options =>
+        {
+            options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            options.AddPolicy(LoginGuard.PolicyName, guard);
+        });
+        var publicUrl = builder.Configuration[SiteAddress.SettingKey];
+        builder.Services.AddSingleton(services => new SiteAddress(publicUrl, services.GetRequiredService<IServer>()));
         var app = builder.Build();
+        app.UseRateLimiter();
         MapTime(app);
-        BackendEndpoints.Map(app, new CloudStore(folder, clock));
-        Publisher.PublisherEndpoints.Map(app, Publisher.Promotions.Load());
+        BackendEndpoints.Map(app, store, guard);
+        Publisher.PublisherEndpoints.Map(app, Publisher.Promotions.Load(), app.Services.GetRequiredService<SiteAddress>());
         return app;
     }
 
