@@ -9,9 +9,13 @@ using Xunit;
 /// </summary>
 public static class PlayerInput
 {
-    /// <summary>The screen pixel at the centre of <paramref name="c"/>'s collider (or its position without one), through the camera that would take the touch.</summary>
+    /// <summary>
+    /// The screen pixel at the centre of <paramref name="c"/>'s collider (or its position without one), through the camera
+    /// that would take the touch; on a screen-space canvas, where world positions are screen pixels, its position.
+    /// </summary>
     public static Vector2? ScreenOf(Component c)
     {
+        if (c.GameObject.GetComponentInParent<Canvas>() != null) return new Vector2(c.Transform.Position.X, c.Transform.Position.Y);
         var collider = c.GameObject.GetComponent<BoxCollider2D>();
         var world = collider != null
             ? collider.Bounds.Center
