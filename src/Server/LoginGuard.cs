@@ -16,8 +16,8 @@ namespace Stratum.Server;
 /// <see cref="TotalWindow"/> from everywhere; past either, every login is answered 429 with the
 /// backend's error shape and a Retry-After, the right id included, so the answer says nothing about
 /// the id. Guesses are counted in the database, so a restart forgets none; logins still running
-/// count as guesses until they end, so a burst sent at once cannot slip past the count. The address
-/// is the connection's: behind a proxy every client shares the proxy's.
+/// count as guesses until they have been counted or have ended, so a burst sent at once cannot slip
+/// past the count. The address is the connection's: behind a proxy every client shares the proxy's.
 /// </summary>
 public sealed class LoginGuard : IRateLimiterPolicy<string>
 {
@@ -30,8 +30,24 @@ public sealed class LoginGuard : IRateLimiterPolicy<string>
     readonly CloudStore store;
     readonly TimeProvider time;
     readonly object gate = new();
-    readonly Dictionary<string, int> running = new(StringComparer.Ordinal);
-    int runningTotal;
+    readonly Dictionary<string, Running> running = new(StringComparer.Ordinal);
+    readonly Running runningTotal = new();
+
+    // Logins let in and not ended, and how many of those have been counted already. Which one ends
+    // is not known, so an end takes a counted one first: a guess may be counted twice for a moment,
+    // never not at all.
+    sealed class Running
+    {
+        public int Open;
+        public int Counted;
+        public int Uncounted => Open - Counted;
+
+        public void Leave()
+        {
+            Open--;
+            if (Counted > 0) Counted--;
+        }
+    }
 
     public LoginGuard(CloudStore store, TimeProvider time)
     {
@@ -44,8 +60,17 @@ public sealed class LoginGuard : IRateLimiterPolicy<string>
 
     public Func<OnRejectedContext, CancellationToken, ValueTask>? OnRejected => Refuse;
 
-    /// <summary>Counts the login of <paramref name="context"/> as a guess.</summary>
-    public void CountGuess(HttpContext context) => store.RecordGuess(AddressOf(context), TotalWindow);
+    /// <summary>Counts the login of <paramref name="context"/>, which the guard let in, as a guess.</summary>
+    public void CountGuess(HttpContext context)
+    {
+        var address = AddressOf(context);
+        lock (gate)
+        {
+            store.RecordGuess(address, TotalWindow);
+            if (running.TryGetValue(address, out var mine) && mine.Uncounted > 0) mine.Counted++;
+            if (runningTotal.Uncounted > 0) runningTotal.Counted++;
+        }
+    }
 
     /// <summary>The address guesses are counted by: an IPv4 address, or the /64 network of an IPv6 one.</summary>
     public static string AddressOf(HttpContext context)
@@ -59,20 +84,21 @@ public sealed class LoginGuard : IRateLimiterPolicy<string>
         return new IPAddress(bytes) + "/64";
     }
 
-    // Lets a login in while the guesses counted and running stay under both limits.
+    // Lets a login in while the guesses counted and the logins running uncounted stay under both limits.
     RateLimitLease Enter(AddressLimiter limiter, int permits)
     {
         lock (gate)
         {
             var now = time.GetUtcNow();
-            running.TryGetValue(limiter.Address, out int mine);
+            int mine = running.TryGetValue(limiter.Address, out var flight) ? flight.Uncounted : 0;
             var (counted, oldest) = store.CountGuesses(limiter.Address, AddressWindow);
             if (counted + mine >= PerAddress) return Refused(counted >= PerAddress ? oldest + AddressWindow - now : TimeSpan.Zero);
             var (all, oldestAll) = store.CountGuesses(null, TotalWindow);
-            if (all + runningTotal >= Total) return Refused(all >= Total ? oldestAll + TotalWindow - now : TimeSpan.Zero);
+            if (all + runningTotal.Uncounted >= Total) return Refused(all >= Total ? oldestAll + TotalWindow - now : TimeSpan.Zero);
             if (permits == 0) return Entered.Probe;
-            running[limiter.Address] = mine + 1;
-            runningTotal++;
+            if (flight == null) running[limiter.Address] = flight = new Running();
+            flight.Open++;
+            runningTotal.Open++;
             return new Entered(limiter);
         }
     }
@@ -81,8 +107,10 @@ public sealed class LoginGuard : IRateLimiterPolicy<string>
     {
         lock (gate)
         {
-            runningTotal--;
-            if (--running[limiter.Address] > 0) return;
+            runningTotal.Leave();
+            var flight = running[limiter.Address];
+            flight.Leave();
+            if (flight.Open > 0) return;
             running.Remove(limiter.Address);
             limiter.IdleSince = time.GetTimestamp();
         }
