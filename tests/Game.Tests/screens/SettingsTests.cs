@@ -186,4 +186,48 @@ public sealed class SettingsTests : IDisposable
         dialog.UpdateView();
         Assert.Equal("zh-CN", Assert.Single(dialog._btnList, b => b.IsSelected).LangCode);
     }
+
+    // In the region that asks for it, the consent button shows; on the desktop the question is the game's own.
+    GameConfigDialog OpenWithConsent(bool nonPersonalized)
+    {
+        Game.IsEEA = true;
+        Game.IsNpa = nonPersonalized;
+        var dialog = Open();
+        f.Host.StepFor(1f);
+        f.Host.Tap(dialog._gdprBtn);
+        var question = Assert.Single(NativeDialog.Open);
+        Assert.Equal(Utils.Localize("T_CONSENT_QUESTION"), question.MessageText!.Text);
+        Assert.Contains(f.T.Log.Messages, m => m.StartsWith("SetContentForm...", StringComparison.Ordinal));
+        return dialog;
+    }
+
+    [Theory]
+    [InlineData(OSManager.DialogResult.YES, "T_CONSENT_PERSONALIZED", false)]
+    [InlineData(OSManager.DialogResult.NO, "T_CONSENT_NON_PERSONALIZED", true)]
+    public void The_consent_button_asks_and_the_answer_reaches_the_advertisement_manager_as_the_consent_form_s_does(
+        OSManager.DialogResult answer, string label, bool nonPersonalized)
+    {
+        OpenWithConsent(!nonPersonalized);
+        var button = NativeDialog.Open[0].Buttons.Single(b => b.Answer == answer);
+        Assert.Equal(Utils.Localize(label), button.Label!.Text);
+
+        f.Host.Tap(button);
+
+        Assert.False(NativeDialog.IsOpen);
+        Assert.Equal(nonPersonalized, Game.IsNpa);
+    }
+
+    [Fact]
+    public void Backing_out_of_the_consent_question_keeps_the_choice_and_the_settings_open()
+    {
+        var dialog = OpenWithConsent(nonPersonalized: true);
+
+        f.T.PressBack();
+        f.Host.Step();
+
+        Assert.False(NativeDialog.IsOpen);
+        Assert.True(Game.IsNpa);
+        Assert.Same(dialog, Reference.GetConfigDialog(false));
+        Assert.True(dialog.Visible);
+    }
 }
