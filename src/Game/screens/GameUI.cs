@@ -130,10 +130,14 @@ public partial class GameUI : ObjectBase
         if (Input.GetKeyDown(KeyCode.Escape)) OnClickBackBtn();
     }
 
-    /// <summary>The back key: closes the newest dialog that lets it; with none open, saves and quits.</summary>
+    /// <summary>
+    /// The back key: closes the newest dialog that lets it; with none open, saves and quits. A
+    /// dialog that refuses the key (a scene playing, a video running, a prize not yet decided)
+    /// keeps it: quitting under it would lose what it is in the middle of.
+    /// </summary>
     public void OnClickBackBtn()
     {
-        if (GameDialog.BackBtnHide(true)) return;
+        if (GameDialog.BackBtnHide(true) || GameDialog.BackBtnList.Count > 0) return;
         BankAndSave();
         Application.RunInBackground = false;
         Lumeria.WebMediator.Quit();
