@@ -92,10 +92,12 @@ public partial class GameUI : ObjectBase
 
         _screenSafeBottom = Lumeria.WebMediator.GetScreenInfo().Yper;
 
-        // Tied to the screen, so the watch ends with the scene.
+        // A minute in, then every hour; tied to the screen, so the watch ends with the scene.
         Tweening.DelayedCall(ServerTimeFirstSeconds, () =>
-            Tweening.DelayedCall(ServerTimeLoopSeconds, CheckServerTime, ignoreTimeScale: false).SetLoops(-1).SetTarget(this),
-            ignoreTimeScale: false).SetTarget(this);
+        {
+            CheckServerTime();
+            Tweening.DelayedCall(ServerTimeLoopSeconds, CheckServerTime, ignoreTimeScale: false).SetLoops(-1).SetTarget(this);
+        }, ignoreTimeScale: false).SetTarget(this);
 
         var game = dm.Game;
         if (!game.IsVer1_2_0 || !game.IsVer1_4_0_Update)
