@@ -64,6 +64,8 @@ public partial class GameUI
     public void ShowTab2(bool isAnim)
     {
         if (!_isInit || _isTab) return;
+        // The offers beside the bar come up with it, and they ask whether it is shown.
+        _isTab = true;
         TweenEx.Clear(_tabTw, false);
         _tabTw = null;
         _tabTf.Show(false);
@@ -75,7 +77,6 @@ public partial class GameUI
         else _tabTf.Transform.LocalPositionY(0f);
 
         ShowMoveRoom(isAnim);
-        // Before the bar counts as shown: the rewards follow on the next offer tick.
         ShowRewardPerson(isAnim);
         ShowRewardClose(isAnim);
         _itemInfo.UpdateView(isAnim);
@@ -105,7 +106,6 @@ public partial class GameUI
             _itemBtn.Hide(false);
         }
         _editGrp.LocalPositionX(editX);
-        _isTab = true;
     }
 
     public void HideTab(bool isAnim)
