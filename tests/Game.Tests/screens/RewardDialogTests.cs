@@ -128,6 +128,24 @@ public sealed class RewardDialogTests : IDisposable
         Assert.Empty(GameDialog.BackBtnList);
     }
 
+    // A bus already on its way keeps its passengers; the reward does not send another after it.
+    [Fact]
+    public void A_visitor_reward_while_a_bus_is_on_its_way_starts_no_second_bus()
+    {
+        Start(true, Video.Offline);
+        var museum = MainScreenFixture.Museum;
+        museum.RunFadeinBus(3, null);
+        Dialog.ShowVisitor(7, false, true);
+        f.Host.StepFor(1f);
+        f.T.Tap(Dialog._okBtn);
+        f.Host.StepFor(12f);
+
+        Assert.Equal(3, museum.PersonBusCntEnd);
+        Assert.False(Dialog.Visible);
+        Assert.Equal((MuseumMoveType.AUTO, MuseumMoveLock.NONE), (museum.MoveType, museum.MoveLock));
+        Assert.Empty(GameDialog.BackBtnList);
+    }
+
     [Fact]
     public void The_item_shop_route_never_shows_the_dialog_and_opens_the_roulette_after_the_video()
     {
