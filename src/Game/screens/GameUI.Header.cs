@@ -309,6 +309,29 @@ public partial class GameUI
 
     public void OnTestGem() => DataManager.Instance.GemAmount.Add(DebugGem, true);
 
+    /// <summary>What the panel's old dialog test did is gone; it says so.</summary>
+    public void OnTestDialogRelease() => Debug.LogError("この機能は削除しました。");
+
+    /// <summary>Marks the current room for tile debugging; nothing in the game reads the mark.</summary>
+    public void OnTestDebugTile()
+    {
+        if (Museum?.Current is { } room) room.IsDebugTile = true;
+    }
+
+    public void OnTestAds() => AdsManager.Instance?.ShowTestSuite();
+
+    // The analytics and cloud tests have nothing behind them on this edition; their buttons stay
+    // so the panel keeps its layout.
+    public void OnTestAnalytics() { }
+
+    public void OnTestCloudSignOut() { }
+
+    public void OnTestCloudList() { }
+
+    public void OnTestCloudRemove() { }
+
+    public void OnCloudLoadConfirm() { }
+
     /// <summary>The review prompt, whatever <see cref="ShowReview"/> would ask.</summary>
     public void OnTestReview() => GameReference.Instance?.GetReviewDialog(true)?.Show(true);
 
