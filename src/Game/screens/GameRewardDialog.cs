@@ -53,7 +53,6 @@ public class GameRewardDialog : GameFrameDialog
     public override bool Init()
     {
         if (!base.Init()) return false;
-        TransferDialogParts.FitTitle(_titleTxt, _titlePlateRdr);
         _labelBox.Init();
         _labelVideo.Init();
         _labelBox.Hide(false);
