@@ -9,9 +9,15 @@ using Xunit;
 /// </summary>
 public static class PlayerInput
 {
-    /// <summary>The screen pixel at the centre of <paramref name="c"/>'s collider (or its position without one), through the camera that would take the touch.</summary>
+    /// <summary>The screen pixel at the centre of <paramref name="c"/>'s collider (or its position without one), through the camera that would take the touch; a UI element's centre is already on the screen.</summary>
     public static Vector2? ScreenOf(Component c)
     {
+        if (c.GameObject.GetComponent<UIGraphic>()?.RectTransform is { } rect)
+        {
+            var r = rect.Rect;
+            var p = rect.TransformPoint(new Vector3((r.XMin + r.XMax) / 2f, (r.YMin + r.YMax) / 2f, 0f));
+            return new Vector2(p.X, p.Y);
+        }
         var collider = c.GameObject.GetComponent<BoxCollider2D>();
         var world = collider != null
             ? collider.Bounds.Center
