@@ -206,6 +206,15 @@ public static class GameDialogs
     /// <summary>Starts the game scene on the entry's save state and opens the entry's screen; answers its root, resting.</summary>
     public static GameObject Open(this MainScreenFixture f, string name)
     {
+        var root = f.Begin(name);
+        f.Host.StepFor(1.5f);
+        Assert.True(root.ActiveInHierarchy, $"{name} did not open");
+        return root;
+    }
+
+    /// <summary>Starts the game scene on the entry's save state and opens the entry's screen; answers its root as it begins to show.</summary>
+    public static GameObject Begin(this MainScreenFixture f, string name)
+    {
         var entry = Get(name);
         f.StartRevealed(dm =>
         {
@@ -214,10 +223,7 @@ public static class GameDialogs
             dm.Load(DataType.BASE);
             entry.Prepare?.Invoke(dm);
         });
-        var root = entry.Show(f);
-        f.Host.StepFor(1.5f);
-        Assert.True(root.ActiveInHierarchy, $"{name} did not open");
-        return root;
+        return entry.Show(f);
     }
 
     /// <summary>A museum past its first fossils: every room of the ground and first floors has its first stand; items and the status are offered.</summary>
