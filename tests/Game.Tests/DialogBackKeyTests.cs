@@ -30,6 +30,8 @@ public sealed class DialogBackKeyTests : IDisposable
         Prize,
         /// <summary>A bus of the bus item's visitors, once.</summary>
         Bus,
+        /// <summary>Over a dig: backing out ends the dig, whose finds may bring gold; nothing else changes.</summary>
+        DigFinds,
     }
 
     public enum Moment { Start, Middle, End }
@@ -48,6 +50,7 @@ public sealed class DialogBackKeyTests : IDisposable
         new("select"),
         new("visitor reward"),
         new("roulette reward"),
+        new("stamina reward", Grant.DigFinds),
         new("advertisement wait", Grant.Bus, CloseWatchedVideo),
         new("advertisement, watched", Grant.Bus, CloseWatchedVideo),
         new("roulette", Grant.Prize, StopRoulette),
@@ -244,6 +247,10 @@ public sealed class DialogBackKeyTests : IDisposable
                     // The visitor reward says "back1" as it sends the bus.
                     Assert.Equal(1, buses);
                     Assert.Equal((0L, 0L, 0L), (gold, gem, items.Values.Sum()));
+                    break;
+                case Grant.DigFinds:
+                    Assert.True(gold >= 0);
+                    Assert.Equal((0, 0L, 0L), (buses, gem, items.Values.Sum()));
                     break;
                 default:
                     Assert.Equal(0, buses);
