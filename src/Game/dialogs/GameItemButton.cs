@@ -34,7 +34,6 @@ public class GameItemButton : WorldButton
         _itemDt = DataManager.Instance.Player.GetItem(_itemId);
         if (_itemDt?.Number is { } number) number.OnUpdate += OnItemUpdate;
         OnClick += OnUse;
-        if (_priceTxt != null) _priceTxt.Text = Utils.Localize("item_use");
         UpdateView(_useType);
         return true;
     }
@@ -50,6 +49,8 @@ public class GameItemButton : WorldButton
         if (_itemDt?.Number is not { } number) return;
         _useType = useType;
         bool usable = number.CanUse(1);
+        // Drawn at every showing, so it reads in the language of the moment.
+        if (_priceTxt != null) _priceTxt.Text = Utils.Localize("item_use");
         if (_priceTxt != null) _priceTxt.Color = usable ? Constants.CLR_NORMAL : Constants.CLR_ERROR_DARK;
         BtnEnable = usable;
         _checkRdr?.Hide(false);

@@ -101,7 +101,7 @@ public class GameItemDetailDialog : GameFrameDialog
         if (_dt == null) return;
         var atlas = GameResource.Instance?.UIAtlas;
         SetSprite(_iconRdr, LevelArt.ItemIcon((ItemId)_dt.Id));
-        _exp?.SetText(Utils.Localize(string.Format(CultureInfo.InvariantCulture, "game_label_item_{0}", _dt.Id)));
+        _exp?.SetTerm(string.Format(CultureInfo.InvariantCulture, "game_label_item_{0}", _dt.Id));
         _selectedLevelPart?.UpdateView(isAnim);
         SetSprite(_levelUnitRdr, (ItemId)_dt.Id switch
         {

@@ -237,7 +237,7 @@ public class GameMuseumStatusDialog : GameFrameDialog
         var f = frame.Transform;
         var bg = DialogParts.Child(f, "FrameBg");
         dialog._frameRdr = DialogParts.AddSprite(bg, ShellArt.DialogFrame, layer, 1, new Vector2(FrameWidth, MathF.Abs(CloseYWithoutShop) + FrameMargin));
-        DialogParts.AddTitle(f, Utils.Localize("T_MUSEUM_STATUS_TITLE"), layer, 2, FrameTop);
+        RewardParts.Title(f, "T_MUSEUM_STATUS_TITLE", layer, FrameTop, 2);
 
         var baseTab = DialogParts.Child(f, "BaseTabContents", new Vector3(0f, ListTop, 0f)).AddComponent<GameTabContent>();
         baseTab.DefLocalPos = new Vector2(0f, ListTop);
@@ -248,9 +248,9 @@ public class GameMuseumStatusDialog : GameFrameDialog
 
         var tab = GameTab.Build(f, "Tab", new[]
         {
-            (TextArt.Line(Utils.Localize("T_MUSEUM_STATUS_TAB_BASE"), 24, Palette.Cream), (ObjectBase?)baseTab),
-            (TextArt.Line(Utils.Localize("T_MUSEUM_STATUS_TAB_CLEANER"), 24, Palette.Cream), cleanerTab),
-        }, TabSize, layer, 3);
+            ("T_MUSEUM_STATUS_TAB_BASE", (ObjectBase?)baseTab),
+            ("T_MUSEUM_STATUS_TAB_CLEANER", cleanerTab),
+        }, 24, TabSize, layer, 3);
         tab.Transform.LocalPosition = new Vector3(0f, TabY, 0f);
         dialog._baseBtn = tab.Buttons[0];
         dialog._cleanerBtn = tab.Buttons[1];
@@ -286,7 +286,8 @@ public class GameMuseumStatusDialog : GameFrameDialog
         }
         dialog._cleanerScroller.UpdateContentBounds(new Vector2(ContentWidth, BaseContentHeight));
 
-        dialog._closeBtn = WorldButton.Build<WorldButton>(f, "CloseBtn", ButtonColor.GREEN, new Vector2(80f, 22f), TextArt.Line(Utils.Localize("T_MUSEUM_STATUS_CLOSE"), 24, Palette.Cream), layer, 4);
+        dialog._closeBtn = WorldButton.Build<WorldButton>(f, "CloseBtn", ButtonColor.GREEN, new Vector2(80f, 22f), null, layer, 4);
+        TermLabel.Build(dialog._closeBtn.Transform, "Label", "T_MUSEUM_STATUS_CLOSE", 24, Palette.Cream, layer, 5, new Vector3(0f, 1f, 0f));
         dialog._closeBtn.Transform.LocalPosition = new Vector3(0f, CloseYWithoutShop, 0f);
         return root;
     }

@@ -54,7 +54,6 @@ public class GameRewardDialog : GameFrameDialog
     public override bool Init()
     {
         if (!base.Init()) return false;
-        TransferDialogParts.FitTitle(_titleTxt, _titlePlateRdr);
         _labelBox.Init();
         _labelVideo.Init();
         _labelBox.Hide(false);
@@ -181,7 +180,9 @@ public class GameRewardDialog : GameFrameDialog
                 break;
             default:
                 Debug.Log("back1");
-                reference?.Museum?.RunFadeinBus(_visitor, () => reference.UI?.ShowTab2(true));
+                // One bus at a time: a second would restart the one on its way.
+                if (reference?.Museum is { IsBus: false } museum && _visitor >= 1)
+                    museum.RunFadeinBus(_visitor, () => reference.UI?.ShowTab2(true));
                 RestAdsTimers(dm);
                 break;
         }

@@ -154,8 +154,7 @@ public partial class GameUI
         go.AddComponent<BoxCollider2D>().Size = CoverSize;
         ui._cover = go.AddComponent<ObjectRenderer>();
 
-        var message = TextArt.Line(Utils.Localize("T_DATA_MIGRATED"), 42, Palette.Cream);
-        ui._transferMsgRdr = MainScreenParts.Sprite(go.Transform, "TransferMsg", message, 101, new Vector3(0f, 40f, 0f));
+        ui._transferMsgRdr = TermLabel.Build(go.Transform, "TransferMsg", "T_DATA_MIGRATED", 42, Palette.Cream, MainScreenParts.Layer, 101, new Vector3(0f, 40f, 0f));
 
         var canvas = SceneUI.Canvas("TransferCanvas", 100);
         canvas.Transform.SetParent(go.Transform, worldPositionStays: false);

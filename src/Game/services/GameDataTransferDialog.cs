@@ -48,7 +48,6 @@ public class GameDataTransferDialog : GameFrameDialog
         if (!base.Init()) return false;
         PlayfabManager.Instance.InitId(Constants.PLAYFAB_KEY_LIST);
         if (_purchaseCover?.Renderer is { } busy) busy.SortingOrder = TransferDialogParts.BusyOrder;
-        TransferDialogParts.FitTitle(_titleTxt, _titlePlateRdr);
         if (_backupBtn != null) _backupBtn.OnClick += OnSaveData;
         if (_restoreBtn != null) _restoreBtn.OnClick += OnInputTransferId;
         if (_closeBtn != null) _closeBtn.OnClick += OnClose;

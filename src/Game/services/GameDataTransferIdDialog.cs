@@ -49,7 +49,6 @@ public class GameDataTransferIdDialog : GameFrameDialog
             _idInput.OnEndEdit += OnEndId;
         }
         if (_purchaseCover?.Renderer is { } busy) busy.SortingOrder = TransferDialogParts.BusyOrder;
-        TransferDialogParts.FitTitle(_titleTxt, _titlePlateRdr);
         if (_restoreBtn != null) _restoreBtn.OnClick += OnRestoreData;
         if (_closeBtn != null) _closeBtn.OnClick += OnClose;
         if (_inputArea != null) _inputArea.OnTap += OnActiveInput;

@@ -174,6 +174,60 @@ public sealed class SettingsTests : IDisposable
         Assert.Null(Reference.GetLanguageDialog(false));
     }
 
+    static WorldButton Button(Component root, string name) =>
+        root.GetComponentsInChildren<WorldButton>(true).Single(b => b.GameObject.Name == name);
+
+    // Whether the renderer shows the term as it reads now (the line is drawn to the text's size).
+    static void AssertShows(SpriteRenderer label, string term, int pixelSize)
+    {
+        var now = TextArt.Line(Utils.Localize(term), pixelSize, Palette.Cream);
+        Assert.True(label.Sprite != null && label.Sprite.Size == now.Size, $"'{PlayerInput.PathOf(label.GameObject)}' does not show {term} as it reads now");
+    }
+
+    // A language chosen in the settings reaches every label that shows a term: those already
+    // made (the transfer cover's message, a dialog of the scene), and those of a dialog made later.
+    [Fact]
+    public void Every_label_showing_a_term_follows_a_language_chosen_in_the_settings()
+    {
+        var ui = MainScreenFixture.Ui;
+        var reward = Reference.RewardDialog!;
+        reward.ShowVisitor(5, false, false);
+        reward.OnClose();
+        f.Host.StepFor(1f);
+        f.T.Tap(Button(ui, "Config"));
+        f.Host.StepFor(1f);
+        var config = Reference.GetConfigDialog(false)!;
+        f.T.Tap(Button(config, "LanguageBtn"));
+        f.Host.StepFor(1f);
+        var languages = Reference.GetLanguageDialog(false)!;
+        string code = Localization.CurrentLanguage == "ko" ? "ja" : "ko";
+        f.T.Tap(languages._btnList.Single(b => b.LangCode == code));
+        Assert.Equal(code, Localization.CurrentLanguage);
+        f.T.Tap(Button(languages, "Close"));
+        f.Host.StepFor(1f);
+        f.T.Tap(Button(config, "Close"));
+        f.Host.StepFor(1f);
+
+        reward.ShowVisitor(5, false, false);
+        AssertShows(reward._titleTxt.Renderer!, "T_REWARD_TITLE", 42);
+        Assert.Equal(MathF.Ceiling(reward._titleTxt.Renderer!.Sprite!.Size.X) + 28f, reward._titlePlateRdr.Size.X);
+        reward.OnClose();
+        f.Host.StepFor(1f);
+
+        ui.OnTapStatus();
+        f.Host.StepFor(1f);
+        var status = Reference.GetMuseumStatusDialog(false)!;
+        SpriteRenderer At(string path) => status.Transform.Find(path)!.GetComponent<SpriteRenderer>()!;
+        AssertShows(At("Frame/Title/Label"), "T_MUSEUM_STATUS_TITLE", 42);
+        AssertShows(At("Frame/Tab/Tab0/Label"), "T_MUSEUM_STATUS_TAB_BASE", 24);
+        AssertShows(At("Frame/Tab/Tab1/Label"), "T_MUSEUM_STATUS_TAB_CLEANER", 24);
+        AssertShows(At("Frame/CloseBtn/Label"), "T_MUSEUM_STATUS_CLOSE", 24);
+
+        // The cover of a save state taken over by another device, which stops the game.
+        ui.FadeinCoverByRestore(null);
+        AssertShows(ui._transferMsgRdr.Renderer!, "T_DATA_MIGRATED", 42);
+    }
+
     [Fact]
     public void Only_a_button_whose_code_matches_the_stored_one_exactly_is_marked()
     {
