@@ -67,7 +67,7 @@ public static class GameSceneBuilder
         panel.DrawMode = SpriteDrawMode.Sliced;
         panel.Size = new Vector2(300f, 420f);
         panel.SortingLayerName = "Overlay";
-        DialogParts.AddTitle(go.Transform, "DEBUG", "Overlay", 1, 190f);
+        DialogParts.AddTitle(go.Transform, "", "Overlay", 1, 190f).SetText("DEBUG");
         var debug = go.AddComponent<DebugUI>();
         var tests = new (string Label, Action Run)[]
         {
@@ -81,7 +81,7 @@ public static class GameSceneBuilder
         for (int i = 0; i < tests.Length; i++)
         {
             var btn = WorldButton.Build<WorldButton>(go.Transform, tests[i].Label, ButtonColor.BLUE, DebugButtonSize,
-                TextArt.Line(tests[i].Label, 30, Palette.Cream), "Overlay", 2);
+                TextArt.Line(tests[i].Label, TermLabel.ButtonSize, Palette.ButtonText), "Overlay", 2);
             btn.Transform.LocalPosition = new Vector3(0f, 130f - 46f * i, 0f);
             btn.OnClick += tests[i].Run;
         }
