@@ -194,7 +194,8 @@ public class GameItemDetailDialog : GameFrameDialog
         dialog._gemBtn = MoneyButton.Build<GameGemToItemButton>(num.Transform, "GemButton", AmountType.GEM, GameLevelPart.PriceSize, null, layer, 5);
         dialog._gemBtn.Transform.LocalPosition = new Vector3(70f, 0f, 0f);
         dialog._unit2Rdr = LevelParts.Part(dialog._gemBtn.Transform, "Unit2", null, new Vector2(-GameLevelPart.PriceSize.X / 2f - 8f, 0f), layer, 9);
-        LevelParts.Text<WorldText>(dialog._gemBtn.Transform, "Plus", new Vector2(-GameLevelPart.PriceSize.X / 2f - 17f, 0f), 0.5f, GameLevelPart.FigureColor, layer, 9).Text = "+";
+        // Beside the button, on the paper: dark like the dialog's other writing.
+        LevelParts.Text<WorldText>(dialog._gemBtn.Transform, "Plus", new Vector2(-GameLevelPart.PriceSize.X / 2f - 17f, 0f), 0.5f, Palette.WoodDark, layer, 9).Text = "+";
 
         dialog._closeBtn = WorldButton.Build<WorldButton>(frame, "CloseButton", ButtonColor.BLUE, WorldButton.ButtonSize, MainScreenArt.Load(MainScreenArt.IconClose), layer, 20);
         dialog._closeBtn.Transform.LocalPosition = new Vector3(0f, -112f, 0f);

@@ -135,6 +135,16 @@ public sealed class ButtonLabelTests : IDisposable
     }
 
     [Fact]
+    public void The_plus_before_the_item_details_gem_button_reads_on_the_dialogs_paper()
+    {
+        tour.Start("en");
+        var dialog = tour.Open("item detail");
+        var plus = dialog.Transform.Find("Frame/Contents/NumPart/GemButton/Plus")!.GetComponentInChildren<WorldTextPart>()!.Renderer!;
+        var paper = dialog.Transform.Find("Frame")!.GetComponent<SpriteRenderer>()!;
+        Assert.True(Contrast(LetterColour(plus)!.Value, FaceColour(paper)) >= MinContrast);
+    }
+
+    [Fact]
     public void The_native_dialogs_buttons_stand_out_from_their_faces()
     {
         tour.Start("en");
