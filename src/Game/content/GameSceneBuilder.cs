@@ -68,7 +68,7 @@ public static class GameSceneBuilder
         panel.DrawMode = SpriteDrawMode.Sliced;
         panel.Size = DebugPanelSize;
         panel.SortingLayerName = "Overlay";
-        DialogParts.AddTitle(go.Transform, "DEBUG", "Overlay", 1, 190f);
+        DialogParts.AddTitle(go.Transform, "", "Overlay", 1, 190f).SetText("DEBUG");
         var debug = go.AddComponent<DebugUI>();
         var tests = new (string Label, Action Run)[]
         {
@@ -91,7 +91,7 @@ public static class GameSceneBuilder
         for (int i = 0; i < tests.Length; i++)
         {
             var btn = WorldButton.Build<WorldButton>(go.Transform, tests[i].Label, ButtonColor.BLUE, DebugButtonSize,
-                TextArt.Line(tests[i].Label, 26, Palette.Cream), "Overlay", 2);
+                TextArt.Line(tests[i].Label, TermLabel.ButtonSize, Palette.ButtonText), "Overlay", 2);
             float x = (i % 2 == 0 ? -1f : 1f) * (DebugButtonSize.X / 2f + 4f);
             btn.Transform.LocalPosition = new Vector3(x, 140f - 46f * (i / 2), 0f);
             btn.OnClick += tests[i].Run;

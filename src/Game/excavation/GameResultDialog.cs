@@ -356,7 +356,7 @@ public class GameResultDialog : GameHorizonDialog
     public static GameObject BuildTemplate()
     {
         const string layer = nameof(SortingLayerName.ResultDialog);
-        var root = BuildTemplate<GameResultDialog>("ResultDialog", "Results");
+        var root = BuildTemplate<GameResultDialog>("ResultDialog", "T_RESULT_TITLE");
         var dialog = root.GetComponent<GameResultDialog>()!;
         var content = root.Transform.Find("Content")!;
         var scroll = DialogParts.Child(content, "Scroll", new Vector3(0f, -40f, 0f));
@@ -389,7 +389,7 @@ public class GameResultDialog : GameHorizonDialog
     }
 
     static ObjectRenderer LabelPart(Transform parent, string name, string term, string layer) =>
-        TermLabel.Build(parent, name, term, 32, Palette.Cream, layer, 502, new Vector3(0f, 1f, 0f));
+        TermLabel.Build(parent, name, term, TermLabel.ButtonSize, Palette.ButtonText, layer, 502, new Vector3(0f, 1f, 0f));
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "GameResultDialog({0} boxes)", _partList.Count);
 }

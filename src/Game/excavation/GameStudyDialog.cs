@@ -334,7 +334,7 @@ public class GameStudyDialog : GameFrameDialog
     public static GameObject BuildTemplate()
     {
         const string layer = nameof(SortingLayerName.StudyDialog);
-        var root = BuildTemplate<GameStudyDialog>("StudyDialog", "Study");
+        var root = BuildTemplate<GameStudyDialog>("StudyDialog", "T_STUDY_TITLE");
         var dialog = root.GetComponent<GameStudyDialog>()!;
         var frame = dialog._frame!.Transform;
         dialog._frameRdr = frame.GetComponent<SpriteRenderer>();

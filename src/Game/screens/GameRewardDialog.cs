@@ -250,8 +250,8 @@ public class GameRewardDialog : GameFrameDialog
         dialog._okBtn = ok;
         var label = DialogParts.Child(ok.Transform, "Label", new Vector3(0f, 1.5f, 0f));
         dialog._labelRdr = ControlParts.AddSprite(label, null, Layer, 5);
-        dialog._labelBox = TermLabel.Build(ok.Transform, "LabelBox", "T_REWARD_GET", 33, Palette.Cream, Layer, 5);
-        dialog._labelVideo = TermLabel.Build(ok.Transform, "LabelVideo", "T_REWARD_WATCH", 33, Palette.Cream, Layer, 5);
+        dialog._labelBox = TermLabel.Build(ok.Transform, "LabelBox", "T_REWARD_GET", TermLabel.ButtonSize, Palette.ButtonText, Layer, 5);
+        dialog._labelVideo = TermLabel.Build(ok.Transform, "LabelVideo", "T_REWARD_WATCH", TermLabel.ButtonSize, Palette.ButtonText, Layer, 5);
 
         var close = WorldButton.Build<WorldButton>(f, "CloseBtn", ButtonColor.BLUE, new Vector2(26f, 26f), MainScreenArt.Load(MainScreenArt.IconClose), Layer, 4);
         close.Transform.LocalPosition = new Vector3(58f, 78f, 0f);

@@ -19,7 +19,6 @@ public class NativeDialog : ScriptBehaviour
     const int TitleSize = 48;
     static readonly Vector2 ButtonSize = new(330f, 108f);
     static readonly Color Ink = new(0.2f, 0.13f, 0.09f);
-    static readonly Color Cream = new(1f, 0.957f, 0.863f);
 
     static readonly List<NativeDialog> _open = new();
 
@@ -142,7 +141,7 @@ public class NativeDialog : ScriptBehaviour
         image.Sprite = NativeArt.Load(face);
         image.Type = UIImageType.Sliced;
         var text = SceneUI.Text(image.Transform, "Label", ButtonSize - new Vector2(24f, 0f), new Vector2(0f, 6f), MessageSize);
-        text.Color = Cream;
+        text.Color = Palette.ButtonText;
         text.RichText = false;
         text.Text = label;
         var button = image.GameObject.AddComponent<NativeDialogButton>();

@@ -47,13 +47,13 @@ public class GameTab : ObjectBase
     /// and centred, each with its label sprite and the content it shows in front.
     /// </summary>
     public static GameTab Build(Transform? parent, string name, IReadOnlyList<(Sprite Label, ObjectBase? Content)> tabs, Vector2 tabSize, string layer, int order) =>
-        Build(parent, name, tabs.Count, tabSize, (tf, i) => GameTabButton.Build(tf, $"Tab{i}", tabs[i].Label, tabs[i].Content, tabSize, layer, order));
+        Build(parent, name, tabs.Count, i => (tf, n) => GameTabButton.Build(tf, n, tabs[i].Label, tabs[i].Content, tabSize, layer, order), tabSize);
 
-    /// <summary>The same row with each tab labelled by a localised term, in <paramref name="pixelSize"/> letters.</summary>
+    /// <summary>The row of tabs with terms for labels, drawn at <paramref name="pixelSize"/> in the current language.</summary>
     public static GameTab Build(Transform? parent, string name, IReadOnlyList<(string Term, ObjectBase? Content)> tabs, int pixelSize, Vector2 tabSize, string layer, int order) =>
-        Build(parent, name, tabs.Count, tabSize, (tf, i) => GameTabButton.Build(tf, $"Tab{i}", tabs[i].Term, pixelSize, tabs[i].Content, tabSize, layer, order));
+        Build(parent, name, tabs.Count, i => (tf, n) => GameTabButton.Build(tf, n, tabs[i].Term, pixelSize, tabs[i].Content, tabSize, layer, order), tabSize);
 
-    static GameTab Build(Transform? parent, string name, int count, Vector2 tabSize, Func<Transform, int, GameTabButton> makeTab)
+    static GameTab Build(Transform? parent, string name, int count, Func<int, Func<Transform, string, GameTabButton>> button, Vector2 tabSize)
     {
         var go = ControlParts.Node(parent, name);
         var tab = go.AddComponent<GameTab>();
@@ -63,7 +63,7 @@ public class GameTab : ObjectBase
         for (int i = 0; i < count; i++)
         {
             var x = (i - (count - 1) / 2f) * step;
-            var btn = makeTab(go.Transform, i);
+            var btn = button(i)(go.Transform, $"Tab{i}");
             btn.Transform.LocalPosition = new Vector3(x, 0f, 0f);
             tab._btnList.Add(btn);
         }

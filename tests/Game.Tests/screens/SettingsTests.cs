@@ -180,7 +180,7 @@ public sealed class SettingsTests : IDisposable
     // Whether the renderer shows the term as it reads now (the line is drawn to the text's size).
     static void AssertShows(SpriteRenderer label, string term, int pixelSize)
     {
-        var now = TextArt.Line(Utils.Localize(term), pixelSize, Palette.Cream);
+        var now = TextArt.Line(Utils.Localize(term), pixelSize, Palette.ButtonText);
         Assert.True(label.Sprite != null && label.Sprite.Size == now.Size, $"'{PlayerInput.PathOf(label.GameObject)}' does not show {term} as it reads now");
     }
 
@@ -219,9 +219,9 @@ public sealed class SettingsTests : IDisposable
         var status = Reference.GetMuseumStatusDialog(false)!;
         SpriteRenderer At(string path) => status.Transform.Find(path)!.GetComponent<SpriteRenderer>()!;
         AssertShows(At("Frame/Title/Label"), "T_MUSEUM_STATUS_TITLE", 42);
-        AssertShows(At("Frame/Tab/Tab0/Label"), "T_MUSEUM_STATUS_TAB_BASE", 24);
-        AssertShows(At("Frame/Tab/Tab1/Label"), "T_MUSEUM_STATUS_TAB_CLEANER", 24);
-        AssertShows(At("Frame/CloseBtn/Label"), "T_MUSEUM_STATUS_CLOSE", 24);
+        AssertShows(At("Frame/Tab/Tab0/Label"), "T_MUSEUM_STATUS_TAB_BASE", GameMuseumStatusDialog.LabelSize);
+        AssertShows(At("Frame/Tab/Tab1/Label"), "T_MUSEUM_STATUS_TAB_CLEANER", GameMuseumStatusDialog.LabelSize);
+        AssertShows(At("Frame/CloseBtn/Label"), "T_MUSEUM_STATUS_CLOSE", GameMuseumStatusDialog.LabelSize);
 
         // The cover of a save state taken over by another device, which stops the game.
         ui.FadeinCoverByRestore(null);
