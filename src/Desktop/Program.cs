@@ -10,7 +10,25 @@ if (!CommandLine.TryParse(args, out var options, out var error))
 }
 
 if (options.DataDir != null) Application.PersistentDataPath = options.DataDir;
-var dataFolder = Application.PersistentDataPath;
+var dataFolder = Path.GetFullPath(Application.PersistentDataPath);
+
+// Before anything in the folder is touched: the log alone is rewritten at every start.
+DataFolderLock? folderLock;
+try
+{
+    folderLock = DataFolderLock.TryTake(dataFolder);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Stratum: could not lock the data folder {dataFolder} ({e.Message})");
+    return 1;
+}
+if (folderLock == null)
+{
+    Console.Error.WriteLine($"Stratum: the game is already running with the data folder {dataFolder}; close that one first, or give this one another folder with --data-dir");
+    return 3;
+}
+using var heldFolder = folderLock;
 using var log = DesktopLog.Open(dataFolder);
 Settings.Load(dataFolder);
 
@@ -35,15 +53,35 @@ if (!SceneManager.IsRegistered(scene))
     return 2;
 }
 
-using var server = GameServerHost.Start();
+var closeRequest = new CloseRequest();
+using var signals = new CloseSignals(closeRequest);
+DesktopWindow window;
 try
 {
-    using var window = new DesktopWindow(new WindowOptions(scene, options.Frames, options.ScreenshotPath));
-    window.Run();
-    return window.ExitCode;
+    window = new DesktopWindow(new WindowOptions(scene, options.Frames, options.ScreenshotPath), closeRequest);
 }
 catch (Exception e)
 {
     Debug.LogException(e);
-    return 1;
+    Debug.LogError($"Stratum: could not open the game's window ({e.Message})");
+    return 4;
+}
+using (window)
+{
+    if (window.DriverWithoutDisplay is string driver)
+    {
+        Debug.LogError($"Stratum: there is no display to open the game's window on (the video driver is \"{driver}\"); start it in a desktop session, or under xvfb-run on a machine without one");
+        return 4;
+    }
+    using var server = GameServerHost.Start();
+    try
+    {
+        window.Run();
+        return window.ExitCode;
+    }
+    catch (Exception e)
+    {
+        Debug.LogException(e);
+        return 1;
+    }
 }

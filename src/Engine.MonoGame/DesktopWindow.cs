@@ -7,8 +7,11 @@ namespace Stratum.Engine.MonoGame;
 /// <summary>
 /// The desktop window and its loop: each tick polls input, steps the engine with the real time
 /// since the last tick (a fixed 1/60 s when a frame count is given), draws the frame into the
-/// logical screen and shows it letterboxed. Focus loss and minimising freeze the loop; closing
-/// the window, or the game asking to quit, pauses the game first (it saves there), then quits.
+/// logical screen and shows it letterboxed. Focus loss and minimising freeze the loop: nothing is
+/// stepped or drawn, and nothing presented either, since presenting a hidden window can block
+/// until it is shown again, but the window's events are still read. Closing the window, a
+/// <see cref="CloseRequest"/>, or the game asking to quit pauses the game first (it saves
+/// there), then quits, whether or not the window has the focus.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -16,6 +19,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     const int StartWidth = 540, StartHeight = 960;
 
     readonly WindowOptions options;
+    readonly CloseRequest? closeRequest;
     readonly GraphicsDeviceManager graphics;
     WindowHost? host;
     AppLifecycle? lifecycle;
@@ -24,10 +28,13 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     FrameRenderer? renderer;
     int framesRun;
     bool resizing;
+    bool closeAsked;
 
-    public DesktopWindow(WindowOptions options)
+    /// <param name="closeRequest">Read at every tick; once something asked, the window closes.</param>
+    public DesktopWindow(WindowOptions options, CloseRequest? closeRequest = null)
     {
         this.options = options;
+        this.closeRequest = closeRequest;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
@@ -40,7 +47,11 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
+        DriverWithoutDisplay = VideoDriver.WithoutADisplay();
     }
+
+    /// <summary>The video driver's name when there is no display to show the window on (it would draw into memory); null otherwise.</summary>
+    public string? DriverWithoutDisplay { get; }
 
     /// <summary>0 after a clean run; 1 when the requested screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
@@ -104,6 +115,13 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         base.Update(gameTime);
+        if (!closeAsked && closeRequest?.Reason is string reason)
+        {
+            closeAsked = true;
+            Debug.Log($"Window: {reason} asks the game to close");
+            Exit();
+            return;
+        }
         if (lifecycle!.IsFrozen) return;
         input!.Poll(Window, CurrentLetterbox());
         float dt = options.Frames != null ? ScriptedFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
@@ -111,16 +129,16 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         framesRun++;
     }
 
+    // Frozen, nothing is drawn or presented (a hidden window's present may wait until it shows).
+    protected override bool BeginDraw() => !lifecycle!.IsFrozen && base.BeginDraw();
+
     protected override void Draw(GameTime gameTime)
     {
-        if (!lifecycle!.IsFrozen)
-        {
-            screen!.BeginFrame();
-            renderer!.Draw(Host.BuildDrawList());
-            screen.EndFrame();
-            WriteRequestedScreenshots();
-        }
-        screen!.Present(CurrentLetterbox());
+        screen!.BeginFrame();
+        renderer!.Draw(Host.BuildDrawList());
+        screen.EndFrame();
+        WriteRequestedScreenshots();
+        screen.Present(CurrentLetterbox());
         base.Draw(gameTime);
         if (options.Frames is int frames && framesRun >= frames) Exit();
     }

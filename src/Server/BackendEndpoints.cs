@@ -14,8 +14,9 @@ namespace Stratum.Server;
 /// carry a short-lived token of their own.
 ///
 /// Calls are form posts, so ids and tickets never land in an address or an access log. Every
-/// field is checked before it reaches the store. Errors are JSON objects {"code": n, "error":
-/// "Name", "message": "text"} with an HTTP status that says what kind of failure it is.
+/// field is checked before it reaches the store. Logins are held back by <see cref="LoginGuard"/>,
+/// since an id is all that guards an upload. Errors are JSON objects {"code": n, "error": "Name",
+/// "message": "text"} with an HTTP status that says what kind of failure it is.
 /// </summary>
 public static partial class BackendEndpoints
 {
@@ -44,6 +45,8 @@ public static partial class BackendEndpoints
     public const int NotAuthenticated = 1002;
     /// <summary>The entity named is not the session's.</summary>
     public const int NotAllowed = 1003;
+    /// <summary>Too many logins that may have been guesses, from the caller or from everywhere; try again later.</summary>
+    public const int TooManyGuesses = 1004;
     /// <summary>An upload of the file is still pending; abort it first.</summary>
     public const int UploadPending = 1350;
     /// <summary>Finalize without a started upload whose bytes have come.</summary>
@@ -62,20 +65,21 @@ public static partial class BackendEndpoints
     [GeneratedRegex("^[A-Za-z0-9_-]{43}$")]
     private static partial Regex TokenPattern();
 
-    public static void Map(WebApplication app, CloudStore store)
+    public static void Map(WebApplication app, CloudStore store, LoginGuard guard)
     {
-        app.MapPost(LoginPath, async (HttpRequest request) =>
+        app.MapPost(LoginPath, async (HttpContext context) =>
         {
-            var form = await FormOf(request).ConfigureAwait(false);
+            var form = await FormOf(context.Request).ConfigureAwait(false);
             if (form == null) return Invalid("Expected a form.");
             var customId = Single(form, "customId");
             if (customId == null || !CustomIdPattern().IsMatch(customId)) return Invalid("customId must be 1 to 100 letters, digits, '-' or '_'.");
             var create = Single(form, "createAccount");
             if (create is not (null or "true" or "false")) return Invalid("createAccount must be true or false.");
             var login = store.LogIn(customId, create == "true");
+            if (login == null || create == "true") guard.CountGuess(context);
             if (login == null) return Error(StatusCodes.Status404NotFound, AccountNotFound, "AccountNotFound", "User not found");
             return Results.Json(new { sessionTicket = login.SessionTicket, entityId = login.EntityId, entityType = EntityType, newlyCreated = login.NewlyCreated });
-        });
+        }).RequireRateLimiting(LoginGuard.PolicyName);
 
         app.MapPost(UserDataPath, (HttpRequest request) => WithSession(request, store, false, (_, session) =>
         {
@@ -208,6 +212,6 @@ public static partial class BackendEndpoints
 
     static IResult TooLarge() => Error(StatusCodes.Status413PayloadTooLarge, FileTooLarge, "FileTooLarge", $"Files are at most {MaxFileBytes} bytes.");
 
-    static IResult Error(int status, int code, string error, string message) =>
+    internal static IResult Error(int status, int code, string error, string message) =>
         Results.Json(new { code, error, message }, statusCode: status);
 }

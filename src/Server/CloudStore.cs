@@ -6,10 +6,11 @@ namespace Stratum.Server;
 
 /// <summary>
 /// The cloud backend's storage: one SQLite file in the server's data folder, made on first use.
-/// It holds accounts (found by a hash of their custom id, which is their login and is never
-/// stored as it is), their sessions, their key-value data and their files, and the pending
-/// uploads and download addresses of those files. Session tickets and address tokens are stored
-/// as hashes too. Every statement is parameterised. Safe to call from any thread; several
+/// It holds accounts (found by a keyed hash of their custom id, which is their login and is never
+/// stored as it is; the key is <see cref="CloudKey"/>, beside the file), their sessions, their
+/// key-value data and their files, the pending uploads and download addresses of those files, and
+/// the recent logins that may have been guesses at an id. Session tickets and address tokens are
+/// stored as hashes too. Every statement is parameterised. Safe to call from any thread; several
 /// processes may share one file.
 /// </summary>
 public sealed class CloudStore
@@ -25,6 +26,11 @@ public sealed class CloudStore
     readonly TimeProvider time;
     readonly object schemaGate = new();
     bool schemaReady;
+    byte[] key = Array.Empty<byte>();
+
+    // Databases of version 0 found accounts by a plain SHA-256 of the id; from 1 on it is keyed.
+    const int SchemaVersion = 1;
+    static readonly byte[] KeyCheckText = Encoding.UTF8.GetBytes("Stratum cloud.key check");
 
     public CloudStore(string folder, TimeProvider time)
     {
@@ -40,6 +46,15 @@ public sealed class CloudStore
     }
 
     public string DatabasePath => Path.Combine(folder, FileName);
+
+    /// <summary>
+    /// Opens a database that is already there, bringing it up to date, so a key that is missing
+    /// or belongs elsewhere stops the server at its start; a new one is still made at first use.
+    /// </summary>
+    public void Verify()
+    {
+        if (File.Exists(DatabasePath)) Open().Dispose();
+    }
 
     /// <summary>The server's data folder when none is named: one per user, so every installation of this machine shares it.</summary>
     public static string DefaultFolder =>
@@ -61,7 +76,7 @@ public sealed class CloudStore
     {
         using var db = Open();
         using var tx = db.BeginTransaction();
-        var idHash = Hash(customId);
+        var idHash = IdHash(customId);
         bool created = false;
         if (create)
         {
@@ -80,7 +95,7 @@ public sealed class CloudStore
         Execute(db, tx, "DELETE FROM sessions WHERE expires_utc <= $t", ("$t", Now));
         var ticket = NewToken();
         Execute(db, tx, "INSERT INTO sessions (ticket_hash, account_id, expires_utc) VALUES ($h, $a, $x)",
-            ("$h", Hash(ticket)), ("$a", accountId), ("$x", Now + SessionLifetime.Ticks));
+            ("$h", TokenHash(ticket)), ("$a", accountId), ("$x", Now + SessionLifetime.Ticks));
         tx.Commit();
         return new Login(ticket, entityId, created);
     }
@@ -91,7 +106,7 @@ public sealed class CloudStore
         using var db = Open();
         using var find = Command(db, null,
             "SELECT a.id, a.entity_id FROM sessions s JOIN accounts a ON a.id = s.account_id WHERE s.ticket_hash = $h AND s.expires_utc > $t",
-            ("$h", Hash(ticket)), ("$t", Now));
+            ("$h", TokenHash(ticket)), ("$t", Now));
         using var row = find.ExecuteReader();
         return row.Read() ? (row.GetInt64(0), row.GetString(1)) : null;
     }
@@ -132,7 +147,7 @@ public sealed class CloudStore
         {
             var token = NewToken();
             Execute(db, tx, "INSERT INTO downloads (token_hash, account_id, name, expires_utc) VALUES ($h, $a, $n, $x)",
-                ("$h", Hash(token)), ("$a", account), ("$n", name), ("$x", Now + DownloadLifetime.Ticks));
+                ("$h", TokenHash(token)), ("$a", account), ("$n", name), ("$x", Now + DownloadLifetime.Ticks));
             entries.Add(new FileEntry(name, size, token));
         }
         tx.Commit();
@@ -149,7 +164,7 @@ public sealed class CloudStore
             if (find.ExecuteScalar() != null) return (UploadStart.Pending, null);
         var token = NewToken();
         Execute(db, tx, "INSERT INTO uploads (token_hash, account_id, name, content, expires_utc) VALUES ($h, $a, $n, NULL, $x)",
-            ("$h", Hash(token)), ("$a", account), ("$n", name), ("$x", Now + UploadLifetime.Ticks));
+            ("$h", TokenHash(token)), ("$a", account), ("$n", name), ("$x", Now + UploadLifetime.Ticks));
         tx.Commit();
         return (UploadStart.Started, token);
     }
@@ -159,7 +174,7 @@ public sealed class CloudStore
     {
         using var db = Open();
         return Execute(db, null, "UPDATE uploads SET content = $c WHERE token_hash = $h AND expires_utc > $t",
-            ("$c", content), ("$h", Hash(token)), ("$t", Now)) == 1;
+            ("$c", content), ("$h", TokenHash(token)), ("$t", Now)) == 1;
     }
 
     /// <summary>Makes the sent bytes of a pending upload the file, replacing an older one; answers its size when done.</summary>
@@ -196,8 +211,31 @@ public sealed class CloudStore
         using var db = Open();
         using var find = Command(db, null,
             "SELECT f.content FROM downloads d JOIN files f ON f.account_id = d.account_id AND f.name = d.name WHERE d.token_hash = $h AND d.expires_utc > $t",
-            ("$h", Hash(token)), ("$t", Now));
+            ("$h", TokenHash(token)), ("$t", Now));
         return find.ExecuteScalar() as byte[];
+    }
+
+    /// <summary>Notes a login from <paramref name="address"/> that may have been a guess at an id, and forgets those older than <paramref name="keep"/>.</summary>
+    public void RecordGuess(string address, TimeSpan keep)
+    {
+        using var db = Open();
+        using var tx = db.BeginTransaction();
+        Execute(db, tx, "INSERT INTO login_guesses (address, at_utc) VALUES ($a, $t)", ("$a", address), ("$t", Now));
+        Execute(db, tx, "DELETE FROM login_guesses WHERE at_utc <= $t", ("$t", Now - keep.Ticks));
+        tx.Commit();
+    }
+
+    /// <summary>How many guesses came within <paramref name="window"/> from <paramref name="address"/> (from everywhere when null), and when the oldest of them came.</summary>
+    public (int Count, DateTimeOffset Oldest) CountGuesses(string? address, TimeSpan window)
+    {
+        using var db = Open();
+        using var find = address == null
+            ? Command(db, null, "SELECT count(*), min(at_utc) FROM login_guesses WHERE at_utc > $t", ("$t", Now - window.Ticks))
+            : Command(db, null, "SELECT count(*), min(at_utc) FROM login_guesses WHERE address = $a AND at_utc > $t", ("$a", address), ("$t", Now - window.Ticks));
+        using var row = find.ExecuteReader();
+        row.Read();
+        int count = row.GetInt32(0);
+        return (count, count == 0 ? time.GetUtcNow() : new DateTimeOffset(row.GetInt64(1), TimeSpan.Zero));
     }
 
     long Now => time.GetUtcNow().UtcTicks;
@@ -207,22 +245,72 @@ public sealed class CloudStore
         Directory.CreateDirectory(folder);
         var db = new SqliteConnection(connectionString);
         db.Open();
-        lock (schemaGate)
+        try
         {
-            if (!schemaReady)
+            lock (schemaGate)
             {
-                CreateSchema(db);
-                schemaReady = true;
+                if (!schemaReady)
+                {
+                    Prepare(db);
+                    schemaReady = true;
+                }
             }
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
         }
         return db;
     }
 
-    static void CreateSchema(SqliteConnection db)
+    // Makes the schema and the key, or checks the key against the database, and brings a database
+    // of an older version up to date. One process at a time: the key is read and made inside the
+    // database's write lock, so processes starting together agree on it.
+    void Prepare(SqliteConnection db)
     {
         // WAL lets readers and one writer from several processes work side by side.
         Execute(db, null, "PRAGMA journal_mode = WAL");
-        Execute(db, null, """
+        using var tx = db.BeginTransaction();
+        CreateSchema(db, tx);
+        byte[]? check;
+        using (var find = Command(db, tx, "SELECT value FROM meta WHERE name = 'key_check'"))
+            check = find.ExecuteScalar() as byte[];
+        var stored = CloudKey.Read(folder);
+        var keyPath = Path.Combine(folder, CloudKey.FileName);
+        if (check != null)
+        {
+            if (stored == null)
+                throw new InvalidOperationException($"{keyPath} is missing: the accounts in {DatabasePath} cannot be found without it. Put it back beside the database.");
+            if (!CryptographicOperations.FixedTimeEquals(check, HMACSHA256.HashData(stored, KeyCheckText)))
+                throw new InvalidOperationException($"{keyPath} does not belong to {DatabasePath}: the accounts cannot be found with it. Put the right one beside the database.");
+            key = stored;
+        }
+        else
+        {
+            key = stored ?? CloudKey.Create(folder);
+            Execute(db, tx, "INSERT INTO meta (name, value) VALUES ('key_check', $v)", ("$v", HMACSHA256.HashData(key, KeyCheckText)));
+        }
+        long version;
+        using (var find = Command(db, tx, "PRAGMA user_version"))
+            version = (long)find.ExecuteScalar()!;
+        if (version < SchemaVersion)
+        {
+            // The old hash is the plain one the keyed hash is taken of, so the ids are not needed.
+            var accounts = new List<(long Id, byte[] Hash)>();
+            using (var find = Command(db, tx, "SELECT id, custom_id_hash FROM accounts"))
+            using (var row = find.ExecuteReader())
+                while (row.Read()) accounts.Add((row.GetInt64(0), (byte[])row.GetValue(1)));
+            foreach (var (id, plain) in accounts)
+                Execute(db, tx, "UPDATE accounts SET custom_id_hash = $h WHERE id = $i", ("$h", HMACSHA256.HashData(key, plain)), ("$i", id));
+            Execute(db, tx, "PRAGMA user_version = " + SchemaVersion.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        tx.Commit();
+    }
+
+    static void CreateSchema(SqliteConnection db, SqliteTransaction tx)
+    {
+        Execute(db, tx, """
             CREATE TABLE IF NOT EXISTS accounts (
                 id INTEGER PRIMARY KEY,
                 custom_id_hash BLOB NOT NULL UNIQUE,
@@ -255,6 +343,14 @@ public sealed class CloudStore
                 account_id INTEGER NOT NULL REFERENCES accounts (id),
                 name TEXT NOT NULL,
                 expires_utc INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS login_guesses (
+                address TEXT NOT NULL,
+                at_utc INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS login_guesses_by_address ON login_guesses (address, at_utc);
+            CREATE INDEX IF NOT EXISTS login_guesses_by_time ON login_guesses (at_utc);
+            CREATE TABLE IF NOT EXISTS meta (
+                name TEXT PRIMARY KEY,
+                value BLOB NOT NULL);
             """);
     }
 
@@ -273,7 +369,11 @@ public sealed class CloudStore
         return command.ExecuteNonQuery();
     }
 
-    static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+    // The id's hash with the server's key: useless for trying ids without the key.
+    byte[] IdHash(string customId) => HMACSHA256.HashData(key, SHA256.HashData(Encoding.UTF8.GetBytes(customId)));
+
+    // Tickets and tokens are random and long; a plain hash is enough to keep them out of the file.
+    static byte[] TokenHash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
     static string NewToken() => Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 }

@@ -22,7 +22,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
     /// <summary>Starts it; the backend keeps its database in <paramref name="dataFolder"/> (by default the one every installation of this user shares).</summary>
     public static async Task<EmbeddedServer> StartAsync(TimeProvider? time = null, string? dataFolder = null)
     {
-        var app = ServerApp.Build(Array.Empty<string>(), "http://127.0.0.1:0", time, dataFolder ?? CloudStore.DefaultFolder);
+        var app = ServerApp.Build(Array.Empty<string>(), "http://127.0.0.1:0", time, dataFolder ?? CloudStore.DefaultFolder, embedded: true);
         await app.StartAsync().ConfigureAwait(false);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new EmbeddedServer(app, address.TrimEnd('/') + "/");

@@ -9,9 +9,17 @@ using Xunit;
 /// </summary>
 public static class PlayerInput
 {
-    /// <summary>The screen pixel at the centre of <paramref name="c"/>'s collider (or its position without one), through the camera that would take the touch.</summary>
+    /// <summary>
+    /// The screen pixel at the centre of <paramref name="c"/>'s collider (or its position without one), through the camera that
+    /// would take the touch; for an element of a canvas, the centre of its rectangle, where world positions are screen pixels.
+    /// </summary>
     public static Vector2? ScreenOf(Component c)
     {
+        if (c.Transform is RectTransform rt && c.GetComponentInParent<Canvas>() != null)
+        {
+            var centre = rt.TransformPoint(new Vector3(rt.Rect.Center, 0f));
+            return new Vector2(centre.X, centre.Y);
+        }
         var collider = c.GameObject.GetComponent<BoxCollider2D>();
         var world = collider != null
             ? collider.Bounds.Center

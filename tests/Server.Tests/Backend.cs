@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Stratum.Server;
 
@@ -17,15 +18,17 @@ sealed class Backend : IAsyncDisposable
     }
 
     readonly HttpClient http = new();
+    readonly Dictionary<string, HttpClient> clientsFrom = new(StringComparer.Ordinal);
 
     Backend(EmbeddedServer server, string folder, Clock clock)
     {
-        Server = server;
+        this.server = server;
         Folder = folder;
         Time = clock;
     }
 
-    public EmbeddedServer Server { get; private set; }
+    public EmbeddedServer Server => server ?? throw new InvalidOperationException("The server is stopped.");
+    EmbeddedServer? server;
     public string Folder { get; }
     public Clock Time { get; }
 
@@ -39,15 +42,63 @@ sealed class Backend : IAsyncDisposable
     /// <summary>Stops the server and starts a new one on the same folder.</summary>
     public async Task RestartAsync()
     {
-        await Server.DisposeAsync();
-        Server = await EmbeddedServer.StartAsync(Time, Folder);
+        await StopAsync();
+        await StartAgainAsync();
     }
+
+    public async Task StopAsync()
+    {
+        if (server != null) await server.DisposeAsync();
+        server = null;
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+    }
+
+    public async Task StartAgainAsync() => server = await EmbeddedServer.StartAsync(Time, Folder);
 
     public async Task<(HttpStatusCode Status, JsonElement Body)> Post(string path, params (string Name, string Value)[] fields)
     {
         var content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Name, f.Value)));
         var response = await http.PostAsync(Server.BaseUrl + path.TrimStart('/'), content);
         return (response.StatusCode, await BodyOf(response));
+    }
+
+    public sealed record LoginAnswer(HttpStatusCode Status, JsonElement Body, TimeSpan? RetryAfter)
+    {
+        public int Code => Body.ValueKind == JsonValueKind.Object && Body.TryGetProperty("code", out var c) ? c.GetInt32() : 0;
+    }
+
+    /// <summary>A login sent from the loopback address <paramref name="from"/> (all of 127.0.0.0/8 is this machine).</summary>
+    public async Task<LoginAnswer> LoginFrom(string from, string customId, bool create = false)
+    {
+        var content = new FormUrlEncodedContent(new Dictionary<string, string> { ["customId"] = customId, ["createAccount"] = create ? "true" : "false" });
+        var response = await ClientFrom(from).PostAsync(Server.BaseUrl + BackendEndpoints.LoginPath.TrimStart('/'), content);
+        return new LoginAnswer(response.StatusCode, await BodyOf(response), response.Headers.RetryAfter?.Delta);
+    }
+
+    HttpClient ClientFrom(string from)
+    {
+        if (clientsFrom.TryGetValue(from, out var client)) return client;
+        var local = new IPEndPoint(IPAddress.Parse(from), 0);
+        client = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                try
+                {
+                    socket.Bind(local);
+                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        });
+        clientsFrom[from] = client;
+        return client;
     }
 
     public async Task<(HttpStatusCode Status, byte[] Body)> Get(string relative)
@@ -94,8 +145,8 @@ sealed class Backend : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         http.Dispose();
-        await Server.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        foreach (var client in clientsFrom.Values) client.Dispose();
+        await StopAsync();
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }

@@ -1,6 +1,10 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
 using Stratum.Server;
 
 namespace Stratum.Server.Tests;
@@ -78,5 +82,38 @@ public sealed class PublisherEndpointTests : IAsyncLifetime
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
         Assert.Equal(error, body.GetProperty("error").GetString());
+    }
+
+    static async Task<string[]> BannerAddresses(HttpClient http, string baseUrl, string? host = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, baseUrl + "ads/?p=android&b=x&f=json");
+        if (host != null) request.Headers.Host = host;
+        using var response = await http.SendAsync(request);
+        using var doc = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
+        return doc.RootElement.GetProperty("Items").EnumerateArray().Select(i => i.GetProperty("Image").GetString()!).ToArray();
+    }
+
+    [Fact]
+    public async Task Banner_addresses_are_built_on_the_server_s_own_address_whatever_the_request_claims_its_host_is()
+    {
+        Assert.All(await BannerAddresses(http, server.BaseUrl, host: "evil.example"), a => Assert.StartsWith(server.BaseUrl + "ads/banners/", a));
+
+        await using var named = ServerApp.Build(new[] { "--public-url", "https://games.example/stratum" }, "http://127.0.0.1:0", dataFolder: folder);
+        await named.StartAsync();
+        var listening = named.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/";
+        Assert.All(await BannerAddresses(http, listening, host: "evil.example"), a => Assert.StartsWith("https://games.example/stratum/ads/banners/", a));
+        await named.StopAsync();
+    }
+
+    [Fact]
+    public async Task A_server_on_every_address_of_the_machine_must_be_told_where_the_games_reach_it()
+    {
+        await using var app = ServerApp.Build(Array.Empty<string>(), "http://0.0.0.0:0", dataFolder: folder);
+        await app.StartAsync();
+        var refused = Assert.Throws<InvalidOperationException>(() => app.Services.GetRequiredService<SiteAddress>().Base);
+        Assert.Contains("--public-url", refused.Message);
+        await app.StopAsync();
+
+        Assert.Throws<InvalidOperationException>(() => ServerApp.Build(new[] { "--public-url", "ftp://games.example/" }, "http://127.0.0.1:0", dataFolder: folder));
     }
 }

@@ -4,7 +4,8 @@ namespace Stratum.Engine;
 
 /// <summary>
 /// A transport for tests: answers the addresses it was told about at once, refuses the ones it was
-/// told to refuse, and leaves every other request unanswered (so it runs into its time-out).
+/// told to refuse or to time out connecting, and leaves every other request unanswered (so it runs
+/// into its time-out).
 /// </summary>
 public sealed class FakeWebTransport : IWebTransport
 {
@@ -38,6 +39,12 @@ public sealed class FakeWebTransport : IWebTransport
     public void Refuse(string url, string message)
     {
         lock (gate) answers[url] = () => throw new HttpRequestException(message);
+    }
+
+    /// <summary>No connection is made within the request's connect time-out.</summary>
+    public void TimeOutConnecting(string url)
+    {
+        lock (gate) answers[url] = () => throw new HttpRequestException("The connection was not made.", new TimeoutException("No connection."));
     }
 
     public Task<WebTransportResponse> SendAsync(WebTransportRequest request, CancellationToken cancellation)

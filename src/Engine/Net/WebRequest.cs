@@ -7,12 +7,17 @@ namespace Stratum.Engine;
 /// <see cref="SendWebRequest"/>, then poll <see cref="IsDone"/> or yield the operation from a routine.
 /// The transport works in the background; the outcome is published on the main thread at the
 /// start of a frame, so every property changes only between frames. A request that has no answer
-/// after <see cref="Timeout"/> seconds of the engine's clock ends as a connection error.
+/// after <see cref="Timeout"/> seconds of the engine's clock ends as a connection error
+/// (<see cref="TimeoutError"/>); one given a <see cref="ConnectTimeout"/> has that long to connect
+/// (else <see cref="ConnectTimeoutError"/>) and <see cref="Timeout"/> more to be answered. An
+/// aborted request ends at once (<see cref="AbortedError"/>), and its completion still runs.
 /// </summary>
 public sealed class WebRequest
 {
     public const int DefaultTimeout = 10;
     public const string TimeoutError = "Request timeout";
+    public const string ConnectTimeoutError = "Connection timeout";
+    public const string AbortedError = "Request aborted";
     const string FormContentType = "application/x-www-form-urlencoded";
     const string BytesContentType = "application/octet-stream";
 
@@ -31,6 +36,7 @@ public sealed class WebRequest
     readonly byte[]? body;
     readonly string? contentType;
     int timeout = DefaultTimeout;
+    int connectTimeout;
     CancellationTokenSource? cancellation;
     WebRequestAsyncOperation? operation;
     EngineHost? host;
@@ -82,6 +88,17 @@ public sealed class WebRequest
         }
     }
 
+    /// <summary>Seconds the connection may take on its own, before <see cref="Timeout"/> starts to count; 0 (the default) for no limit of its own.</summary>
+    public int ConnectTimeout
+    {
+        get => connectTimeout;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            connectTimeout = value;
+        }
+    }
+
     public bool IsDone { get; private set; }
     public WebRequestResult Result { get; private set; } = WebRequestResult.InProgress;
 
@@ -105,7 +122,7 @@ public sealed class WebRequest
         if (operation != null) throw new InvalidOperationException("A web request can only be sent once.");
         host = EngineHost.Current;
         operation = new WebRequestAsyncOperation(this);
-        Deadline = Clock.UtcNow.AddSeconds(timeout);
+        Deadline = Clock.UtcNow.AddSeconds(connectTimeout + timeout);
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             var error = $"Malformed URL: {Url}";
@@ -114,8 +131,17 @@ public sealed class WebRequest
         }
         cancellation = new CancellationTokenSource();
         host.WebRequests.Add(this);
-        _ = RunAsync(transport, new WebTransportRequest(Method, uri, body, contentType), cancellation.Token);
+        var connectLimit = connectTimeout > 0 ? TimeSpan.FromSeconds(connectTimeout) : (TimeSpan?)null;
+        _ = RunAsync(transport, new WebTransportRequest(Method, uri, body, contentType, connectLimit), cancellation.Token);
         return operation;
+    }
+
+    /// <summary>Ends a request still on its way, as failed with <see cref="AbortedError"/>; nothing for one that is done or not sent. Main thread.</summary>
+    public void Abort()
+    {
+        if (IsDone || operation == null) return;
+        cancellation?.Cancel();
+        Complete(Outcome.Failed(WebRequestResult.ConnectionError, AbortedError));
     }
 
     async Task RunAsync(IWebTransport via, WebTransportRequest request, CancellationToken token)
@@ -128,7 +154,11 @@ public sealed class WebRequest
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
-            return; // the time-out already ended it
+            return; // the time-out or an abort already ended it
+        }
+        catch (Exception e) when (IsConnectTimeout(e))
+        {
+            outcome = Outcome.Failed(WebRequestResult.ConnectionError, ConnectTimeoutError);
         }
         catch (Exception e)
         {
@@ -136,6 +166,13 @@ public sealed class WebRequest
         }
         var owner = host!;
         if (!owner.IsDisposed) owner.Post(() => Complete(outcome));
+    }
+
+    static bool IsConnectTimeout(Exception e)
+    {
+        for (Exception? inner = e; inner != null; inner = inner.InnerException)
+            if (inner is TimeoutException) return true;
+        return false;
     }
 
     /// <summary>Ends the request with a time-out when its deadline has passed; main thread.</summary>

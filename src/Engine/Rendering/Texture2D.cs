@@ -97,6 +97,17 @@ public sealed class Texture2D : EngineObject
         return tex;
     }
 
+    /// <summary>The size of the image in <paramref name="data"/> from its header, without decoding it; null when the bytes are no image.</summary>
+    public static (int Width, int Height)? ImageSize(ReadOnlySpan<byte> data)
+    {
+        try
+        {
+            using var stream = new MemoryStream(data.ToArray(), writable: false);
+            return ImageInfo.FromStream(stream) is { Width: > 0, Height: > 0 } info ? (info.Width, info.Height) : null;
+        }
+        catch (Exception) { return null; }
+    }
+
     /// <summary>Decodes a PNG (or any image StbImage reads) into a new texture; null when the bytes are no image.</summary>
     public static Texture2D? LoadPng(ReadOnlySpan<byte> data, string name = "")
     {

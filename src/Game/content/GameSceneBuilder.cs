@@ -7,7 +7,8 @@ public static class GameSceneBuilder
 {
     public const string Name = LoadControl.GameSceneName;
 
-    static readonly Vector2 DebugButtonSize = new(200f, 30f);
+    static readonly Vector2 DebugButtonSize = new(150f, 30f);
+    static readonly Vector2 DebugPanelSize = new(330f, 420f);
 
     public static void Register() => SceneManager.Register(Name, Build);
 
@@ -65,9 +66,9 @@ public static class GameSceneBuilder
         var panel = go.AddComponent<SpriteRenderer>();
         panel.Sprite = ShellArt.Load(ShellArt.Paper);
         panel.DrawMode = SpriteDrawMode.Sliced;
-        panel.Size = new Vector2(300f, 420f);
+        panel.Size = DebugPanelSize;
         panel.SortingLayerName = "Overlay";
-        DialogParts.AddTitle(go.Transform, "DEBUG", "Overlay", 1, 190f);
+        DialogParts.AddTitle(go.Transform, "", "Overlay", 1, 190f).SetText("DEBUG");
         var debug = go.AddComponent<DebugUI>();
         var tests = new (string Label, Action Run)[]
         {
@@ -76,13 +77,23 @@ public static class GameSceneBuilder
             ("REVIEW", ui.OnTestReview),
             ("FOSSIL -1 PART", ui.OnTestReachFossil),
             ("PAUSE MUSEUM", ui.OnTogglePause),
+            ("DIALOG RELEASE", ui.OnTestDialogRelease),
+            ("DEBUG TILE", ui.OnTestDebugTile),
+            ("ADS", ui.OnTestAds),
+            ("ANALYTICS", ui.OnTestAnalytics),
+            ("CLOUD SIGN OUT", ui.OnTestCloudSignOut),
+            ("CLOUD LIST", ui.OnTestCloudList),
+            ("CLOUD REMOVE", ui.OnTestCloudRemove),
+            ("CLOUD LOAD", ui.OnCloudLoadConfirm),
             ("CLOSE", debug.OnClose),
         };
+        // Two columns, filled row by row.
         for (int i = 0; i < tests.Length; i++)
         {
             var btn = WorldButton.Build<WorldButton>(go.Transform, tests[i].Label, ButtonColor.BLUE, DebugButtonSize,
-                TextArt.Line(tests[i].Label, 30, Palette.Cream), "Overlay", 2);
-            btn.Transform.LocalPosition = new Vector3(0f, 130f - 46f * i, 0f);
+                TextArt.Line(tests[i].Label, TermLabel.ButtonSize, Palette.ButtonText), "Overlay", 2);
+            float x = (i % 2 == 0 ? -1f : 1f) * (DebugButtonSize.X / 2f + 4f);
+            btn.Transform.LocalPosition = new Vector3(x, 140f - 46f * (i / 2), 0f);
             btn.OnClick += tests[i].Run;
         }
         return debug;

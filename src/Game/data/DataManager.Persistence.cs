@@ -13,10 +13,13 @@ public partial class DataManager
     /// Loads every record from the device's store (or, for an installation that never saved
     /// there, its legacy files) or from a cloud copy in the cloud list. False when the legacy
     /// files fail their integrity check; the records stay loaded either way. A record that cannot
-    /// be read raises its error to the caller.
+    /// be read raises its error to the caller, and so does a device's store that could not be read
+    /// at all (rather than loading as a new museum).
     /// </summary>
     public bool Load(DataType type)
     {
+        if (type == DataType.BASE && Preferences.Store.ReadError is string unreadable)
+            throw new IOException($"DataManager: the save state could not be read ({unreadable})");
         DataType = type;
         try
         {

@@ -15,9 +15,7 @@ internal static class DisplayDialogParts
         Cover.Build(root.Transform, Layer);
         var frame = DialogParts.Child(root.Transform, "Frame");
         DialogParts.AddSprite(frame, ShellArt.DialogFrame, Layer, 1, size);
-        var plate = DialogParts.Child(frame.Transform, "Title", new Vector3(0f, size.Y * 0.5f - 14f, 0f));
-        DialogParts.AddSprite(plate, ShellArt.TitlePlate, Layer, 2, new Vector2(150f, 28f));
-        TermLabel.Build(plate.Transform, "Label", titleTerm, 42, Palette.Cream, Layer, 3);
+        DialogParts.AddTitle(frame.Transform, titleTerm, Layer, 2, size.Y * 0.5f - 14f);
         dialog._frame = frame.AddComponent<ObjectRenderer>();
         dialog._frameFadeinPosY = 0f;
         return root;
@@ -32,7 +30,7 @@ internal static class DisplayDialogParts
     {
         var button = WorldButton.Build<T>(parent, name, color, size, null, layer, order);
         button.Transform.LocalPosition = position;
-        TermLabel.Build(button.Transform, "Label", term, 33, Palette.Cream, layer, order + 1, new Vector3(0f, 1.5f, 0f));
+        TermLabel.BuildOnButton(button.Transform, term, layer, order + 1, 1.5f);
         button.InitBasePosition();
         return button;
     }

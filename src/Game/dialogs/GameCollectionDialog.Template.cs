@@ -50,9 +50,11 @@ public partial class GameCollectionDialog
         var bt = book.Transform;
         ControlParts.AddSprite(ControlParts.Child(bt, "Binding"), CollectionArt.Load(CollectionArt.Binding), Layer, BindingOrder, BindingSize);
         ControlParts.AddSprite(ControlParts.Child(bt, "Page"), CollectionArt.Load(CollectionArt.Page), Layer, PageOrder, PageSize);
-        dialog._nameTxt = ControlParts.Child(bt, "Title", new Vector3(0f, -BindingSize.Y / 2f + 5f, 0f)).AddComponent<WorldText>();
+        // The book's title heads the page, clear of the binding's rim and of the info panel at the foot.
+        dialog._nameTxt = ControlParts.Child(bt, "Title", new Vector3(0f, PageSize.Y / 2f - 12f, 0f)).AddComponent<WorldText>();
         dialog._nameTxt.SortingLayer = SortingLayerName.CollectionDialog;
         dialog._nameTxt.OrderInLayer = PageOrder;
+        dialog._nameTxt.Color = Palette.WoodDark;
 
         dialog._fossilContents = ControlParts.Child(bt, "FossilContents", new Vector3(0f, 40f, 0f)).Transform;
         dialog._secretRdr = Masked(ControlParts.Part(bt, "Secret", CollectionArt.Load(CollectionArt.Secret), Layer, SecretOrder, localPosition: new Vector3(0f, 40f, 0f)));
@@ -95,7 +97,7 @@ public partial class GameCollectionDialog
         dialog._tagContents = tags.Transform;
         for (int i = 0; i < 5; i++)
         {
-            var label = TextArt.Line((i + 1).ToString(CultureInfo.InvariantCulture), 24, Palette.Cream);
+            var label = TextArt.Line((i + 1).ToString(CultureInfo.InvariantCulture), TermLabel.BodySize, Palette.ButtonText);
             dialog._standTagList.Add(GameCollectionTag.Build(tags.Transform, "StandTag" + (i + 1), CollectionTagType.STAND, i + 1, StandTagColors[i], label, Layer, TagOrder));
         }
         foreach (int id in GroupTagIds)

@@ -151,7 +151,7 @@ public partial class GameCollectionDialog : GameDialog
         base.Show(isAnim);
         _isControl = true;
         BuildLists();
-        if (_nameTxt != null) _nameTxt.Text = Utils.Localize("T_COLLECTION");
+        _nameTxt?.SetTerm("T_COLLECTION");
         _etIdx = -1;
         if (_pageMask != null) _pageMask.Enabled = true;
         RemoveFossil(ref _fossilPrev);

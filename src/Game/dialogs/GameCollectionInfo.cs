@@ -43,9 +43,9 @@ public class GameCollectionInfo : ObjectBase
         Init();
         TweenEx.Clear(_tw, false);
         _tw = null;
-        SetText(_compTitleTxt, Utils.Localize("cll_comp"));
-        SetText(_playTitleTxt, Utils.Localize("cll_play"));
-        SetText(_visitorTitleTxt, Utils.Localize("cll_visitor"));
+        _compTitleTxt?.SetTerm("cll_comp");
+        _playTitleTxt?.SetTerm("cll_play");
+        _visitorTitleTxt?.SetTerm("cll_visitor");
         Data = cllDt;
         Num = num;
         NumTotal = total;

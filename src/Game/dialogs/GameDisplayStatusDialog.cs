@@ -556,6 +556,8 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         }
         HideSelectUI(isSelect, true, () =>
         {
+            // Closed meanwhile: bringing the standard UI back would cut off the close it runs.
+            if (!_isControl) return;
             ShowStandardUI(isAnim);
             UpdateView(true);
         });

@@ -34,7 +34,7 @@ public class GameItemButton : WorldButton
         _itemDt = DataManager.Instance.Player.GetItem(_itemId);
         if (_itemDt?.Number is { } number) number.OnUpdate += OnItemUpdate;
         OnClick += OnUse;
-        if (_priceTxt != null) _priceTxt.Text = Utils.Localize("item_use");
+        _priceTxt?.SetTerm("item_use");
         UpdateView(_useType);
         return true;
     }
@@ -50,6 +50,8 @@ public class GameItemButton : WorldButton
         if (_itemDt?.Number is not { } number) return;
         _useType = useType;
         bool usable = number.CanUse(1);
+        // Drawn at every showing, so it reads in the language of the moment.
+        if (_priceTxt != null) _priceTxt.Text = Utils.Localize("item_use");
         if (_priceTxt != null) _priceTxt.Color = usable ? Constants.CLR_NORMAL : Constants.CLR_ERROR_DARK;
         BtnEnable = usable;
         _checkRdr?.Hide(false);
@@ -231,13 +233,15 @@ public class GameItemButton : WorldButton
     }
 
     /// <summary>
-    /// A use button under <paramref name="parent"/>: a green face of <paramref name="size"/> with the
+    /// A use button under <paramref name="parent"/>: a dark green face of <paramref name="size"/> with the
     /// localised "use" label as its availability-coloured text and the check mark on its corner.
     /// </summary>
     public static GameItemButton Build(Transform parent, string name, ItemId itemId, Vector2 size, string layer, int order)
     {
         var btn = Build<GameItemButton>(parent, name, ButtonColor.GREEN, size, null, layer, order);
         btn._itemId = itemId;
+        // Its label is white like a price, on the price's dark green.
+        (btn._up!.Renderer!.Sprite, btn._down!.Renderer!.Sprite) = MoneyButton.Faces(isGem: true);
         var label = ControlParts.Child(btn.Transform, "Label", new Vector3(0f, 1f, 0f)).AddComponent<WorldText>();
         label.SortingLayer = Enum.Parse<SortingLayerName>(layer);
         label.OrderInLayer = order + 1;

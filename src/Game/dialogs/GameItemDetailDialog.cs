@@ -11,6 +11,7 @@ public class GameItemDetailDialog : GameFrameDialog
 
     const float NumPartY = -33f;
     const float NumPartAloneY = 11f;
+    const float IconY = 84f;
 
     public ObjectRenderer? _iconRdr;
     public TermLabel? _exp;
@@ -101,7 +102,7 @@ public class GameItemDetailDialog : GameFrameDialog
         if (_dt == null) return;
         var atlas = GameResource.Instance?.UIAtlas;
         SetSprite(_iconRdr, LevelArt.ItemIcon((ItemId)_dt.Id));
-        _exp?.SetText(Utils.Localize(string.Format(CultureInfo.InvariantCulture, "game_label_item_{0}", _dt.Id)));
+        _exp?.SetTerm(string.Format(CultureInfo.InvariantCulture, "game_label_item_{0}", _dt.Id));
         _selectedLevelPart?.UpdateView(isAnim);
         SetSprite(_levelUnitRdr, (ItemId)_dt.Id switch
         {
@@ -162,7 +163,7 @@ public class GameItemDetailDialog : GameFrameDialog
     /// </summary>
     public static GameObject BuildTemplate()
     {
-        var root = BuildTemplate<GameItemDetailDialog>("ItemDetailDialog", "Item");
+        var root = BuildTemplate<GameItemDetailDialog>("ItemDetailDialog", "T_ITEM_TITLE");
         var dialog = root.GetComponent<GameItemDetailDialog>()!;
         // Over the shop it is opened from.
         const string layer = nameof(SortingLayerName.ShopDetailDialog);
@@ -171,10 +172,11 @@ public class GameItemDetailDialog : GameFrameDialog
         dialog._frame.GetComponent<SpriteRenderer>()!.Size = new Vector2(340f, 290f);
         frame.Find("Title")!.LocalPositionY(130f);
 
-        dialog._iconRdr = LevelParts.Part(frame, "Icon", null, new Vector2(0f, 92f), layer, 4);
+        // The icon's frame stays clear of the title plate above it and of the explanation below.
+        dialog._iconRdr = LevelParts.Part(frame, "Icon", null, new Vector2(0f, IconY), layer, 4);
         dialog._iconRdr.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        LevelParts.Part(frame, "IconFrame", LevelArt.IconFrame, new Vector2(0f, 92f), layer, 3).Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        dialog._exp = TermLabel.Build(frame, "Explanation", "", 24, Palette.Parchment, layer, 4, new Vector3(0f, 52f, 0f));
+        LevelParts.Part(frame, "IconFrame", LevelArt.IconFrame, new Vector2(0f, IconY), layer, 3).Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        dialog._exp = TermLabel.Build(frame, "Explanation", "", 27, Palette.WoodDark, layer, 4, new Vector3(0f, 40f, 0f));
 
         var contents = ControlParts.Child(frame, "Contents", new Vector3(0f, -10f, 0f));
         dialog._levelPart = GameLevelPart.Build(contents.Transform, "LevelPart", null, true, null, layer, 4);
@@ -192,7 +194,8 @@ public class GameItemDetailDialog : GameFrameDialog
         dialog._gemBtn = MoneyButton.Build<GameGemToItemButton>(num.Transform, "GemButton", AmountType.GEM, GameLevelPart.PriceSize, null, layer, 5);
         dialog._gemBtn.Transform.LocalPosition = new Vector3(70f, 0f, 0f);
         dialog._unit2Rdr = LevelParts.Part(dialog._gemBtn.Transform, "Unit2", null, new Vector2(-GameLevelPart.PriceSize.X / 2f - 8f, 0f), layer, 9);
-        LevelParts.Text<WorldText>(dialog._gemBtn.Transform, "Plus", new Vector2(-GameLevelPart.PriceSize.X / 2f - 17f, 0f), 0.5f, GameLevelPart.FigureColor, layer, 9).Text = "+";
+        // Beside the button, on the paper: dark like the dialog's other writing.
+        LevelParts.Text<WorldText>(dialog._gemBtn.Transform, "Plus", new Vector2(-GameLevelPart.PriceSize.X / 2f - 17f, 0f), 0.5f, Palette.WoodDark, layer, 9).Text = "+";
 
         dialog._closeBtn = WorldButton.Build<WorldButton>(frame, "CloseButton", ButtonColor.BLUE, WorldButton.ButtonSize, MainScreenArt.Load(MainScreenArt.IconClose), layer, 20);
         dialog._closeBtn.Transform.LocalPosition = new Vector3(0f, -112f, 0f);

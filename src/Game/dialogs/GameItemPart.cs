@@ -32,7 +32,7 @@ public class GameItemPart : ObjectBase
         _gemAmount = DataManager.Instance.GemAmount;
         _gemAmount.OnUpdate += OnLevelUpdate;
         if (_detailBtn != null) _detailBtn.OnClick += OnShowDetail;
-        if (_nameTxt != null) _nameTxt.Text = Utils.Localize("item_name_" + (int)_itemId);
+        _nameTxt?.SetTerm("item_name_" + (int)_itemId);
         return true;
     }
 

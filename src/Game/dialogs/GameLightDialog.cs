@@ -32,6 +32,8 @@ public class GameLightDialog : GameDialog
     public ObjectRenderer? _lightMask;
     public Material? _displayMat;
     readonly List<DisplayEntity> _etList = new();
+    // The display lights lifted above the dimming, put back when the selection stops.
+    readonly List<GameBaseLight> _selectLightList = new();
     Tween? _selectTw;
     readonly List<Tween> _closeTwList = new();
     Tween? _updateTw;
@@ -46,7 +48,13 @@ public class GameLightDialog : GameDialog
     {
         if (!base.Init()) return false;
         if (_closeBtn != null) _closeBtn.OnClick += () => Hide(true);
-        if (_roomBtn != null) _roomBtn.OnClick += OnRoomUpdateColor;
+        if (_roomBtn != null)
+        {
+            // Its taps are the room's, handled here: the button's own step would advance it twice a tap.
+            _roomBtn.Init();
+            _roomBtn.OnClick -= _roomBtn.OnSelect;
+            _roomBtn.OnClick += OnRoomUpdateColor;
+        }
         return true;
     }
 
@@ -149,11 +157,16 @@ public class GameLightDialog : GameDialog
     {
         TweenEx.Clear(_selectTw, false);
         _selectTw = null;
+        ReleaseLights();
         foreach (var et in _etList)
         {
             if (et.Button.Target == null) continue;
             et.Display.Sorting?.UpdateLayer(SortingLayerName.Dialog2, MaskInteraction.None);
-            et.Display.Light?.SelectView(true);
+            if (et.Display.Light is { } light)
+            {
+                light.SelectView(true);
+                _selectLightList.Add(light);
+            }
             et.Button.Sorting?.UpdateLayer(SortingLayerName.Dialog2);
         }
         if (_lightMask?.Renderer is { } mask)
@@ -168,8 +181,17 @@ public class GameLightDialog : GameDialog
         TweenEx.Clear(_selectTw, false);
         _selectTw = null;
         _lightMask?.Renderer?.TweenFade(0f, MaskTime).SetTarget(this);
+        ReleaseLights();
         if (GameReference.Instance?.Museum?.Current is not { } room) return;
         foreach (var light in room.LightList) light.Sorting.UpdateLayer(room.BaseLayerName, MaskInteraction.VisibleInsideMask);
+    }
+
+    // Back to the layers they were lifted from: nothing else would draw them there again.
+    void ReleaseLights()
+    {
+        foreach (var light in _selectLightList)
+            if (light.IsAlive()) light.UnselectView(true);
+        _selectLightList.Clear();
     }
 
     public void ShowUIContents(bool isAnim)

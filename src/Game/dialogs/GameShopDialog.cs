@@ -176,7 +176,7 @@ public class GameShopDialog : GameFrameDialog
     /// </summary>
     public static GameObject BuildTemplate()
     {
-        var root = BuildTemplate<GameShopDialog>("ShopDialog", "Items");
+        var root = BuildTemplate<GameShopDialog>("ShopDialog", "T_SHOP_TITLE");
         var dialog = root.GetComponent<GameShopDialog>()!;
         var layer = DialogParts.LayerFor("ShopDialog");
         var frame = dialog._frame!.Transform;

@@ -39,8 +39,11 @@ public partial class GameBlockGroup
         OnStart();
     }
 
+    // An ended dig stays ended: the main screen's leave button can end the dig behind the refill
+    // dialog, and that dialog's close must not open the field to taps again.
     public void PauseGame()
     {
+        if (_status == ResearchStatus.RESULT) return;
         _status = ResearchStatus.PAUSE;
         foreach (var block in _blockList)
             if (block.LayerIdx == 0) block.Pause();
@@ -48,6 +51,7 @@ public partial class GameBlockGroup
 
     public void ResumeGame()
     {
+        if (_status == ResearchStatus.RESULT) return;
         _status = ResearchStatus.PLAYING;
         foreach (var block in _blockList)
             if (block.LayerIdx == 0) block.Resume();
@@ -147,8 +151,7 @@ public partial class GameBlockGroup
     /// <summary>The gauge's colours: white and green above 30 %, dark with a blinking red meter at 30 % and below.</summary>
     public void OnGaugeUpdate(GameGauge gauge)
     {
-        int per = gauge.ValueMax > 0 ? (int)Math.Round((double)gauge.Value / gauge.ValueMax * 100.0, MidpointRounding.ToEven) : 0;
-        bool low = per <= LowStaminaPercent;
+        bool low = StaminaPercent(gauge.Value, gauge.ValueMax) <= LowStaminaPercent;
         TweenEx.Clear(_gaugeBgTw, false);
         _gaugeBgTw = gauge.BgRdr.TweenColor(low ? GaugeBgLow : Color.White, 0.2f);
         var meter = gauge.MeterRdr;
@@ -169,6 +172,13 @@ public partial class GameBlockGroup
                 .SetTarget(meter);
         }
     }
+
+    /// <summary>
+    /// <paramref name="left"/> of <paramref name="total"/> in whole percent, a half going to the even
+    /// neighbour: the one rounding of the gauge's colours and of the refill offer.
+    /// </summary>
+    public static int StaminaPercent(int left, int total) =>
+        total > 0 ? (int)Math.Round(left * 100m / total, MidpointRounding.ToEven) : 0;
 
     /// <summary>The stamina balloon counts the total up; the gauge follows every step.</summary>
     public void OnUpdateBalloon(int value)
@@ -324,7 +334,8 @@ public partial class GameBlockGroup
         if (disp?.Own?.Target is { } fossil)
         {
             fossil.AddPlayCnt(Count, true);
-            fossil.DigFailedCnt = _isGetFossilNew || disp.GetIsComplete() ? 0 : fossil.DigFailedCnt + 1;
+            // The fossil complete, not the single-part stand full: the catch-up must still reach the parts left.
+            fossil.DigFailedCnt = _isGetFossilNew || disp.GetIsCompleteRaw() ? 0 : fossil.DigFailedCnt + 1;
         }
         DataManager.Instance.Save(DataType.BASE);
     }

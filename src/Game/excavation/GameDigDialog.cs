@@ -218,7 +218,7 @@ public class GameDigDialog : GameFrameDialog
     public static GameObject BuildTemplate()
     {
         const string layer = nameof(SortingLayerName.DigDialog);
-        var root = BuildTemplate<GameDigDialog>("DigDialog", "Dig");
+        var root = BuildTemplate<GameDigDialog>("DigDialog", "T_DIG_TITLE");
         var dialog = root.GetComponent<GameDigDialog>()!;
         var frame = dialog._frame!.Transform;
         if (frame.GetComponent<SpriteRenderer>() is { } frameRdr) frameRdr.Size = new Vector2(300f, 240f);
@@ -237,7 +237,7 @@ public class GameDigDialog : GameFrameDialog
 
         var ok = WorldButton.Build<WorldButton>(frame, "OkBtn", ButtonColor.ORANGE, new Vector2(120f, 34f), null, layer, 5);
         ok.Transform.LocalPosition = new Vector3(0f, -36f, 0f);
-        TermLabel.Build(ok.Transform, "Label", "T_DIG_OK", 36, Palette.Cream, layer, 7, new Vector3(0f, 1f, 0f));
+        TermLabel.BuildOnButton(ok.Transform, "T_DIG_OK", layer, 7, pixelSize: 36);
         ok.OnClicked += dialog.OnOk;
         dialog._okBtn = ok;
         var close = WorldButton.Build<WorldButton>(frame, "CloseBtn", ButtonColor.BLUE, new Vector2(30f, 28f),

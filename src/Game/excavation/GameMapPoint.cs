@@ -11,7 +11,6 @@ public class GameMapPoint : ObjectBase, IPointerDownHandler, IPointerUpHandler, 
 {
     const float DropHeight = 12f;
     const float PressedY = 0f;
-    const float ReleasedY = 4f;
     const float LightSeconds = 1f;
 
     public event Action? OnClick;
@@ -109,12 +108,7 @@ public class GameMapPoint : ObjectBase, IPointerDownHandler, IPointerUpHandler, 
             marker.DestroySprite();
             marker.Sprite = GameResource.Instance?.MapAtlas?.GetSprite(MapArt.Point((int)_standType));
         }
-        var (markerY, shadowY) = _standType switch
-        {
-            StandType.TYPE_3 => (6f, -22f),
-            StandType.TYPE_4 or StandType.TYPE_5 => (8f, -24f),
-            _ => (4f, -20f),
-        };
+        var (markerY, shadowY) = Heights(_standType);
         _point?.Transform.LocalPositionY(markerY);
         _shadowRdr?.Transform.LocalPositionY(shadowY);
         var collection = DataManager.Instance.Collection.GetById(_fossilId);
@@ -129,6 +123,14 @@ public class GameMapPoint : ObjectBase, IPointerDownHandler, IPointerUpHandler, 
             _newRdr?.Show(false);
         }
     }
+
+    // The marker's and the shadow's resting heights: taller stands stand higher.
+    static (float Marker, float Shadow) Heights(StandType standType) => standType switch
+    {
+        StandType.TYPE_3 => (6f, -22f),
+        StandType.TYPE_4 or StandType.TYPE_5 => (8f, -24f),
+        _ => (4f, -20f),
+    };
 
     /// <summary>A dig of this point's fossil for the map's empty display.</summary>
     public void OnTap()
@@ -149,7 +151,7 @@ public class GameMapPoint : ObjectBase, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (Controllable) _point?.Transform.LocalPositionY(ReleasedY);
+        if (Controllable) _point?.Transform.LocalPositionY(Heights(_standType).Marker);
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -90,7 +90,7 @@ public partial class GameResearchDialog
         dialog._rewardContents = reward.AddComponent<ObjectBase>();
         ControlParts.AddSprite(ControlParts.Child(reward.Transform, "Plate"), ResearchArt.Load(ResearchArt.Balloon), layer, FooterOrder, new Vector2(96f, 44f));
         var rewardBtn = WorldButton.Build<WorldButton>(reward.Transform, "RewardBtn", ButtonColor.GREEN, new Vector2(80f, 26f), null, layer, FooterOrder + 2);
-        TermLabel.Build(rewardBtn.Transform, "Label", "T_RESEARCH_REWARD", 24, Palette.Cream, layer, FooterOrder + 4, new Vector3(0f, 1f, 0f));
+        TermLabel.BuildOnButton(rewardBtn.Transform, "T_RESEARCH_REWARD", layer, FooterOrder + 4);
         rewardBtn.OnClick += dialog.OnShowDialogReward;
         dialog._rewardBtn = rewardBtn;
         reward.SetActive(false);

@@ -220,8 +220,10 @@ public partial class GameResearchDialog : GameDialog
     }
 
     // Once every block is up: play starts with the reserved items, the footer and the dig's music.
+    // A screen left while its blocks came up starts nothing.
     void BeginDig()
     {
+        if (!_isControl) return;
         _blockGrp.StartGame();
         var shop = GameReference.Instance?.GetShopDialog(true);
         shop?.Hide(false);
@@ -312,7 +314,7 @@ public partial class GameResearchDialog : GameDialog
         if (_rewardContents == null || _blockGrp.Status == ResearchStatus.RESULT) return;
         int total = _blockGrp.CountTotal;
         int left = _blockGrp.CountLeft;
-        if (left <= 0 || total <= 0 || MathF.Round(left * 100f / total, MidpointRounding.AwayFromZero) > RewardPercentMax || _rewardContents.Visible) return;
+        if (left <= 0 || total <= 0 || GameBlockGroup.StaminaPercent(left, total) > RewardPercentMax || _rewardContents.Visible) return;
         TweenEx.Clear(_rewardTw, false);
         _rewardTw = null;
         if (_rewardCnt > 0 || !CanPlayRewardVideo()) return;
@@ -455,14 +457,17 @@ public partial class GameResearchDialog : GameDialog
         if (!_isInit) return;
         if (_isRepayment)
         {
-            _isRepayment = false;
             if (_blockGrp.IsStart)
             {
+                // One end per dig: a dig that has ended by itself is only waiting for its finish.
+                if (_blockGrp.Status == ResearchStatus.RESULT) return;
+                _isRepayment = false;
                 _blockGrp.EndGame(0f);
                 HideFooter(isAnim);
                 HideReward(isAnim);
                 return;
             }
+            _isRepayment = false;
             Refund();
             SoundManager.Instance.FadeoutBgm(0.5f, () => SoundManager.Instance.PlayBgm(BgmType.Game));
         }
@@ -489,18 +494,23 @@ public partial class GameResearchDialog : GameDialog
         _isControl = false;
     }
 
+    // The price may already be stored, so the refund is stored at once too.
     void Refund()
     {
         var dm = DataManager.Instance;
-        if (AmountEt.Type == AmountType.GEM)
+        switch (AmountEt.Type)
         {
-            dm.GemAmount.Add(AmountEt.Amount, true);
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}GEM", AmountEt.Amount));
+            case AmountType.GEM:
+                dm.GemAmount.Add(AmountEt.Amount, true);
+                Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}GEM", AmountEt.Amount));
+                break;
+            case AmountType.GOLD:
+                dm.GoldAmount.Add(AmountEt.Amount, true);
+                Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}G", AmountEt.Amount));
+                break;
+            default:
+                return;
         }
-        else if (AmountEt.Type == AmountType.GOLD)
-        {
-            dm.GoldAmount.Add(AmountEt.Amount, true);
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "返金しました。:{0}G", AmountEt.Amount));
-        }
+        dm.Save(DataType.BASE);
     }
 }

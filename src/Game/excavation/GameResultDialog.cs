@@ -136,9 +136,14 @@ public class GameResultDialog : GameHorizonDialog
         }
     }
 
+    /// <summary>Removes the boxes and the part views still in them; a part view flying to the display removes itself.</summary>
     public void RemoveParts()
     {
-        foreach (var box in _partList) box.Remove();
+        foreach (var box in _partList)
+        {
+            if (box.Fossil is { IsDestroyed: false } view && view.Transform.IsChildOf(_partContainerTf)) view.Remove();
+            box.Remove();
+        }
         _partList.Clear();
     }
 
@@ -224,8 +229,9 @@ public class GameResultDialog : GameHorizonDialog
         var research = Research;
         if (_isControl)
         {
+            // No interstitial after the dig that completed the fossil shown; re-digs of a complete one count as usual.
             var status = reference?.DisplayStatusDialog;
-            if (status != null && status._display?.Data?.Own?.Target?.IsComplete == true)
+            if (status != null && !status.IsComplete && status._display?.Data?.Own?.Target?.IsComplete == true)
             {
                 _isAdsEnable = false;
                 Debug.Log("AdsManager: インステ広告を非表示にしました。");
@@ -350,7 +356,7 @@ public class GameResultDialog : GameHorizonDialog
     public static GameObject BuildTemplate()
     {
         const string layer = nameof(SortingLayerName.ResultDialog);
-        var root = BuildTemplate<GameResultDialog>("ResultDialog", "Results");
+        var root = BuildTemplate<GameResultDialog>("ResultDialog", "T_RESULT_TITLE");
         var dialog = root.GetComponent<GameResultDialog>()!;
         var content = root.Transform.Find("Content")!;
         var scroll = DialogParts.Child(content, "Scroll", new Vector3(0f, -40f, 0f));
@@ -383,7 +389,7 @@ public class GameResultDialog : GameHorizonDialog
     }
 
     static ObjectRenderer LabelPart(Transform parent, string name, string term, string layer) =>
-        TermLabel.Build(parent, name, term, 32, Palette.Cream, layer, 502, new Vector3(0f, 1f, 0f));
+        TermLabel.Build(parent, name, term, TermLabel.ButtonSize, Palette.ButtonText, layer, 502, new Vector3(0f, 1f, 0f));
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "GameResultDialog({0} boxes)", _partList.Count);
 }

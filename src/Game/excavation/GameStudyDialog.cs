@@ -85,6 +85,8 @@ public class GameStudyDialog : GameFrameDialog
     public void Show(GameResearchFossilPiece targetPart, float delay, bool isAnim)
     {
         Init();
+        // Without its record the reveal shows nothing, so the waiting dialog must not take the back key.
+        if (DataManager.Instance.Collection.GetById(targetPart.FossilId) == null) return;
         base.Show(false);
         Visible = false;
         if (_cover?.Renderer is { } cover) cover.Alpha(0f);
@@ -332,7 +334,7 @@ public class GameStudyDialog : GameFrameDialog
     public static GameObject BuildTemplate()
     {
         const string layer = nameof(SortingLayerName.StudyDialog);
-        var root = BuildTemplate<GameStudyDialog>("StudyDialog", "Study");
+        var root = BuildTemplate<GameStudyDialog>("StudyDialog", "T_STUDY_TITLE");
         var dialog = root.GetComponent<GameStudyDialog>()!;
         var frame = dialog._frame!.Transform;
         dialog._frameRdr = frame.GetComponent<SpriteRenderer>();

@@ -101,22 +101,20 @@ public class GameBaseLight : ObjectBase
     public void SelectView(bool isAnim)
     {
         Init();
-        _layerName = CurrentLayer();
+        _layerName = Sorting.SortingLayer;
         Sorting.UpdateLayer(SortingLayerName.Dialog2);
     }
 
+    /// <summary>
+    /// Puts back the layer setting it had before <see cref="SelectView"/>. A light that followed
+    /// its display's layer follows it again from the display's next layer change (the light dialog
+    /// brings the selection back, which places every display).
+    /// </summary>
     public void UnselectView(bool isAnim)
     {
         Init();
-        if (_layerName != SortingLayerName._Parent) Sorting.UpdateLayer(_layerName);
-    }
-
-    // The layer its sprites are drawn on now: the control's own, else the first sprite's.
-    SortingLayerName CurrentLayer()
-    {
-        if (Sorting.SortingLayer != SortingLayerName._Parent) return Sorting.SortingLayer;
-        var rdr = GetComponentsInChildren<SpriteRenderer>(true).FirstOrDefault();
-        return rdr != null && Enum.TryParse<SortingLayerName>(rdr.SortingLayerName, out var name) ? name : SortingLayerName._Parent;
+        Sorting.SortingLayer = _layerName;
+        if (_layerName != SortingLayerName._Parent) Sorting.UpdateLayer();
     }
 
     protected void ClearTweens()

@@ -98,12 +98,8 @@ public class GameItem : GameMoney
     Tween Turn(float degrees, float dur) =>
         Tweening.To(() => Transform.LocalRotationZ, z => Transform.LocalRotationZ = z, degrees, dur).SetEase(Ease.InOutQuad);
 
-    /// <summary>Adds its pieces to the player's count of its item, telling the count's listeners; other ids add nothing.</summary>
-    public override void RunReceive()
-    {
-        if (!Items.Contains(_itemId)) return;
-        if (DataManager.Instance.Player.GetItem(_itemId)?.Number is { } number) number.Add(_gold, true);
-    }
+    /// <summary>Its pieces go to the player's count of its item; other ids go nowhere.</summary>
+    public override LongAmountData? ReceivingTotal() => Items.Contains(_itemId) ? DataManager.Instance.Player.GetItem(_itemId)?.Number : null;
 
     protected override void OnDestroy()
     {

@@ -277,12 +277,25 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
         CanTap = false;
     }
 
-    /// <summary>Adds the amount to the player's totals: gems to the gem total, everything else to the gold.</summary>
-    public virtual void RunReceive()
+    /// <summary>
+    /// Set when the amount is already in the totals (a prize credited as it was decided): arriving
+    /// then only tells the totals' listeners, so the gauge counts up as it lands.
+    /// </summary>
+    public bool IsCredited;
+
+    /// <summary>The total the amount goes to: gems to the gem total, everything else to the gold.</summary>
+    public virtual LongAmountData? ReceivingTotal()
     {
         var dm = DataManager.Instance;
-        var total = _type == MoneyType.GEM ? dm.GemAmount : dm.GoldAmount;
-        total.Add(_gold, true);
+        return _type == MoneyType.GEM ? dm.GemAmount : dm.GoldAmount;
+    }
+
+    /// <summary>Adds the amount to its total, or, when it is already there, only announces it.</summary>
+    public void RunReceive()
+    {
+        if (ReceivingTotal() is not { } total) return;
+        if (IsCredited) total.OnUpdate(total);
+        else total.Add(_gold, true);
     }
 
     /// <summary>Fades out and goes, adding nothing: a display or a room holds too many.</summary>

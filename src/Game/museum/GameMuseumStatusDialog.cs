@@ -218,6 +218,8 @@ public class GameMuseumStatusDialog : GameFrameDialog
     const float TabY = -6f;
     const float ListTop = -22f;
     static readonly Vector2 TabSize = new(64f, 20f);
+    // The frame is drawn at 1.5 times, so its texts are drawn at two thirds of the size they show at.
+    public const int LabelSize = 22;
     // Rows are built 300 wide; the lists are 190 wide.
     const float RowScale = ContentWidth / GameLevelPart.RowWidth;
     const float DefaultToolY = -140f;
@@ -237,7 +239,7 @@ public class GameMuseumStatusDialog : GameFrameDialog
         var f = frame.Transform;
         var bg = DialogParts.Child(f, "FrameBg");
         dialog._frameRdr = DialogParts.AddSprite(bg, ShellArt.DialogFrame, layer, 1, new Vector2(FrameWidth, MathF.Abs(CloseYWithoutShop) + FrameMargin));
-        DialogParts.AddTitle(f, Utils.Localize("T_MUSEUM_STATUS_TITLE"), layer, 2, FrameTop);
+        DialogParts.AddTitle(f, "T_MUSEUM_STATUS_TITLE", layer, 2, FrameTop);
 
         var baseTab = DialogParts.Child(f, "BaseTabContents", new Vector3(0f, ListTop, 0f)).AddComponent<GameTabContent>();
         baseTab.DefLocalPos = new Vector2(0f, ListTop);
@@ -248,9 +250,9 @@ public class GameMuseumStatusDialog : GameFrameDialog
 
         var tab = GameTab.Build(f, "Tab", new[]
         {
-            (TextArt.Line(Utils.Localize("T_MUSEUM_STATUS_TAB_BASE"), 24, Palette.Cream), (ObjectBase?)baseTab),
-            (TextArt.Line(Utils.Localize("T_MUSEUM_STATUS_TAB_CLEANER"), 24, Palette.Cream), cleanerTab),
-        }, TabSize, layer, 3);
+            ("T_MUSEUM_STATUS_TAB_BASE", (ObjectBase?)baseTab),
+            ("T_MUSEUM_STATUS_TAB_CLEANER", cleanerTab),
+        }, LabelSize, TabSize, layer, 3);
         tab.Transform.LocalPosition = new Vector3(0f, TabY, 0f);
         dialog._baseBtn = tab.Buttons[0];
         dialog._cleanerBtn = tab.Buttons[1];
@@ -286,7 +288,8 @@ public class GameMuseumStatusDialog : GameFrameDialog
         }
         dialog._cleanerScroller.UpdateContentBounds(new Vector2(ContentWidth, BaseContentHeight));
 
-        dialog._closeBtn = WorldButton.Build<WorldButton>(f, "CloseBtn", ButtonColor.GREEN, new Vector2(80f, 22f), TextArt.Line(Utils.Localize("T_MUSEUM_STATUS_CLOSE"), 24, Palette.Cream), layer, 4);
+        dialog._closeBtn = WorldButton.Build<WorldButton>(f, "CloseBtn", ButtonColor.GREEN, new Vector2(80f, 22f), null, layer, 4);
+        TermLabel.BuildOnButton(dialog._closeBtn.Transform, "T_MUSEUM_STATUS_CLOSE", layer, 5, pixelSize: LabelSize);
         dialog._closeBtn.Transform.LocalPosition = new Vector3(0f, CloseYWithoutShop, 0f);
         return root;
     }
@@ -299,5 +302,5 @@ public class GameMuseumStatusDialog : GameFrameDialog
     }
 
     static void Section(Transform parent, string name, string term, float y, string layer) =>
-        TermLabel.Build(parent, name, term, 16, Palette.WoodDark, layer, 3, new Vector3(0f, y, 0f));
+        TermLabel.Build(parent, name, term, LabelSize, Palette.WoodDark, layer, 3, new Vector3(0f, y, 0f));
 }

@@ -1,7 +1,8 @@
 /// <summary>
 /// The sheet over the screen while an advertisement is fetched or shown: it takes every tap,
 /// pauses the museum, and after its delay dims the screen and opens the players panel's window
-/// from a line. One dialog of the game scene, reached as <see cref="GameReference.AdDialog"/>.
+/// from a line. Its owner closes it when the advertisement reports back; the back key cannot.
+/// One dialog of the game scene, reached as <see cref="GameReference.AdDialog"/>.
 /// </summary>
 public class GameAdDialog : GameDialog
 {
@@ -100,6 +101,9 @@ public class GameAdDialog : GameDialog
     {
         var root = new GameObject("AdDialog");
         var dialog = root.AddComponent<GameAdDialog>();
+        // The advertisement under it closes it when it reports back; closing it sooner would
+        // resume the museum under a running video.
+        dialog.BackBtnEnable = false;
         Cover.Build(root.Transform, Layer);
 
         var mask = DialogParts.Child(root.Transform, "Mask", new Vector3(0f, 10f, 0f));

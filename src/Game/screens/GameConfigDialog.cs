@@ -43,7 +43,6 @@ public class GameConfigDialog : GameFrameDialog
     bool _isControl;
     int _debugIdx = -1;
     string _debugStr = DefaultDebugSequence;
-    readonly List<TermLabel> _labels = new();
 
     public bool IsControl => _isControl;
     public int DebugIdx => _debugIdx;
@@ -58,9 +57,7 @@ public class GameConfigDialog : GameFrameDialog
         _bgmVol.OnUpdate += OnBgmUpdate;
         _seVol.OnUpdate += OnSEUpdate;
         _performSw.OnUpdate += OnPerformSwUpdate;
-        Localization.Changed += OnLanguageChanged;
         _debugStr = Settings.GetString(DebugSequenceSetting, DefaultDebugSequence);
-        _labels.AddRange(GetComponentsInChildren<TermLabel>(includeInactive: true));
 
         // This edition's layout: its own links in place of the global ones, and a shorter frame.
         _globalGrp.Hide(false);
@@ -193,13 +190,6 @@ public class GameConfigDialog : GameFrameDialog
         _debugIdx = -1;
     }
 
-    // The labels are drawn in the language of the moment; the language dialog changes it while this is open.
-    void OnLanguageChanged()
-    {
-        foreach (var label in _labels)
-            if (label.IsAlive() && label.Term.Length > 0) label.SetText(Utils.Localize(label.Term));
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -210,7 +200,6 @@ public class GameConfigDialog : GameFrameDialog
             _seVol.OnUpdate -= OnSEUpdate;
             _performSw.OnUpdate -= OnPerformSwUpdate;
         }
-        Localization.Changed -= OnLanguageChanged;
     }
 
     public static GameObject BuildTemplate() => GameConfigDialogTemplate.Build();

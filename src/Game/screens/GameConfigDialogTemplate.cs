@@ -94,7 +94,7 @@ internal static class GameConfigDialogTemplate
     {
         var btn = WorldButton.Build<WorldButton>(parent, name, color, size, null, Layer, 3);
         btn.Transform.LocalPosition = at;
-        if (term != null) TermLabel.Build(btn.Transform, "Label", term, 24, Palette.Cream, Layer, 4, new Vector3(0f, 1f, 0f));
+        if (term != null) TermLabel.BuildOnButton(btn.Transform, term, Layer, 4);
         return btn;
     }
 

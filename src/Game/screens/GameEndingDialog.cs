@@ -265,6 +265,8 @@ public class GameEndingDialog : GameDialog
     {
         var root = new GameObject("EndingDialog");
         var dialog = root.AddComponent<GameEndingDialog>();
+        // The scene holds the museum and plays once: the back key must not cut it short.
+        dialog.BackBtnEnable = false;
         Cover.Build(root.Transform, Layer);
         var tf = root.Transform;
         dialog._player = Figure(tf, "Player", 1);

@@ -67,7 +67,7 @@ public class GameLanguageButton : WorldButton
         btn.LangCode = code;
         btn._selectedUp = ControlParts.Part(btn.Transform, "SelectedUp", ShellArt.Load(ShellArt.ButtonGreenUp), layer, order + 1, size);
         btn._selectedDown = ControlParts.Part(btn.Transform, "SelectedDown", ShellArt.Load(ShellArt.ButtonGreenDown), layer, order + 1, size);
-        ControlParts.Part(btn.Transform, "Name", TextArt.Line(name, 30, Palette.Cream), layer, order + 2, localPosition: new Vector3(0f, 1f, 0f));
+        ControlParts.Part(btn.Transform, "Name", TextArt.Line(name, TermLabel.ButtonSize, Palette.ButtonText), layer, order + 2, localPosition: new Vector3(0f, 1f, 0f));
         btn._checkRdr = ControlParts.Part(btn.Transform, "Check", SettingsArt.Load(SettingsArt.CheckMark), layer, order + 3,
             localPosition: new Vector3(-size.X / 2f + 16f, 1f, 0f));
         btn.OnClick += btn.OnTap;

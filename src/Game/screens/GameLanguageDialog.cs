@@ -40,14 +40,10 @@ public class GameLanguageDialog : GameFrameDialog
     /// <summary>The frame with the title, the five languages from the top and a close button.</summary>
     public static GameObject BuildTemplate()
     {
-        var root = GameFrameDialog.BuildTemplate<GameLanguageDialog>("LanguageDialog", "");
+        var root = GameFrameDialog.BuildTemplate<GameLanguageDialog>("LanguageDialog", "T_LANGUAGE_TITLE");
         var dialog = root.GetComponent<GameLanguageDialog>()!;
         var frame = dialog._frame!.Transform;
         const string layer = "Dialog";
-        var title = frame.Find("Title")!;
-        title.Find("Label")!.GameObject.SetActive(false);
-        title.GetComponent<SpriteRenderer>()!.Size = new Vector2(150f, 28f);
-        TermLabel.Build(title, "Term", "T_LANGUAGE_TITLE", 42, Palette.Cream, layer, 3);
         int i = 0;
         foreach (var (code, name) in GameConfigDialog.LanguageNames)
         {

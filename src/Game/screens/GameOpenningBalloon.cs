@@ -21,6 +21,19 @@ public class GameOpenningBalloon : ObjectAnimator
         (Ending02, new[] { ("T_ENDING_3", 4.5f) }, true),
     };
 
+    // The opening's sounds, in seconds of its clip: the welcome, the digging under the second
+    // line, the fossil found, carried and made whole under the third, the dust under the fourth.
+    static readonly (float At, string Hook)[] OpeningSounds =
+    {
+        (0f, nameof(PlaySoundOpenningLive)),
+        (4.2f, nameof(PlaySoundResearchDig)),
+        (5.4f, nameof(PlaySoundResearchDig)),
+        (8.2f, nameof(PlaySoundFossilGet)),
+        (9.4f, nameof(PlaySoundFossilMove)),
+        (10.6f, nameof(PlaySoundFossilComplete)),
+        (12.4f, nameof(PlaySoundCleanDust)),
+    };
+
     /// <summary>Every term a balloon can say, in the order of its line children.</summary>
     public static IEnumerable<string> Terms => Clips.SelectMany(c => c.Lines.Select(l => l.Term));
 
@@ -72,7 +85,8 @@ public class GameOpenningBalloon : ObjectAnimator
                 if (eventPerLine) clip.AddEvent(t / length, nameof(RunEvent), i);
             }
             clip.AddLocalScale("Content", pop.ToArray());
-            if (name == Opening01) clip.AddEvent(0f, nameof(PlaySoundOpenningLive));
+            if (name == Opening01)
+                foreach (var (at, hook) in OpeningSounds) clip.AddEvent(at / length, hook);
             set.AddState(name, clip);
         }
         return set;

@@ -9,7 +9,8 @@
 public class GameRewardDialog : GameFrameDialog
 {
     public const string TemplatePath = "Prefabs/Dialog/RewardDialog";
-    const string Layer = "Dialog";
+    // Above the dig screen, which it pauses for the stamina refill.
+    const string Layer = nameof(SortingLayerName.RewardStaminaDialog);
 
     /// <summary>How long the main screen's visitor offer is shown.</summary>
     public const long REWARD_VISITOR_RUN_SEC = 240;
@@ -53,7 +54,6 @@ public class GameRewardDialog : GameFrameDialog
     public override bool Init()
     {
         if (!base.Init()) return false;
-        TransferDialogParts.FitTitle(_titleTxt, _titlePlateRdr);
         _labelBox.Init();
         _labelVideo.Init();
         _labelBox.Hide(false);
@@ -180,7 +180,9 @@ public class GameRewardDialog : GameFrameDialog
                 break;
             default:
                 Debug.Log("back1");
-                reference?.Museum?.RunFadeinBus(_visitor, () => reference.UI?.ShowTab2(true));
+                // One bus at a time: a second would restart the one on its way.
+                if (reference?.Museum is { IsBus: false } museum && _visitor >= 1)
+                    museum.RunFadeinBus(_visitor, () => reference.UI?.ShowTab2(true));
                 RestAdsTimers(dm);
                 break;
         }
@@ -235,7 +237,7 @@ public class GameRewardDialog : GameFrameDialog
             .AddState(StateVisitor, BobClip(StateVisitor, 3f, 0.8f))
             .AddState(StateDig, SwingClip(StateDig))
             .AddState(StateRoulette, SpinClip(StateRoulette));
-        dialog._rewardTxt = RewardParts.Score<ScoreText>(f, "Amount", new Vector3(0f, 8f, 0f), SortingLayerName.Dialog, 3);
+        dialog._rewardTxt = RewardParts.Score<ScoreText>(f, "Amount", new Vector3(0f, 8f, 0f), SortingLayerName.RewardStaminaDialog, 3);
         dialog._rewardTxt.Transform.LocalScale = new Vector3(2f, 2f, 1f);
 
         var explain = TransferDialogParts.Text(f, "Explain", "T_REWARD_EXPLAIN", new Vector3(0f, -22f, 0f), Layer, 3, 24);
@@ -248,8 +250,8 @@ public class GameRewardDialog : GameFrameDialog
         dialog._okBtn = ok;
         var label = DialogParts.Child(ok.Transform, "Label", new Vector3(0f, 1.5f, 0f));
         dialog._labelRdr = ControlParts.AddSprite(label, null, Layer, 5);
-        dialog._labelBox = TermLabel.Build(ok.Transform, "LabelBox", "T_REWARD_GET", 33, Palette.Cream, Layer, 5);
-        dialog._labelVideo = TermLabel.Build(ok.Transform, "LabelVideo", "T_REWARD_WATCH", 33, Palette.Cream, Layer, 5);
+        dialog._labelBox = TermLabel.Build(ok.Transform, "LabelBox", "T_REWARD_GET", TermLabel.ButtonSize, Palette.ButtonText, Layer, 5);
+        dialog._labelVideo = TermLabel.Build(ok.Transform, "LabelVideo", "T_REWARD_WATCH", TermLabel.ButtonSize, Palette.ButtonText, Layer, 5);
 
         var close = WorldButton.Build<WorldButton>(f, "CloseBtn", ButtonColor.BLUE, new Vector2(26f, 26f), MainScreenArt.Load(MainScreenArt.IconClose), Layer, 4);
         close.Transform.LocalPosition = new Vector3(58f, 78f, 0f);

@@ -2,9 +2,10 @@
 /// The prize wheel a rewarded video buys. Eight segments sit around the ring in list order; two
 /// of them are marked rare; a highlight runs round at 720°/s until Stop, slows at 360°/s² and the
 /// segment under the final angle, less its end offset, wins. The ring itself never turns: the spin
-/// is a virtual angle. The prize flies from its segment into the money gauge and is saved when it
-/// lands. A dialog decides at most one prize. Made on demand by the scene registry and removed
-/// again when it closes.
+/// is a virtual angle. The prize is credited and saved as it is decided, then flies from its
+/// segment into the money gauge. A dialog decides at most one prize. Until it has, the back key
+/// is refused: the video that bought the spin is spent. Made on demand by the scene registry and
+/// removed again when it closes.
 /// </summary>
 public class GameRouletteDialog : GameFrameDialog
 {
@@ -37,6 +38,7 @@ public class GameRouletteDialog : GameFrameDialog
     float _angle;
     float _angleSpeed;
     GameRoulettePart? _prevPart;
+    GameRoulettePart? _prizePart;
     int _prevIdx;
     bool _isStop;
     bool _isReceive;
@@ -55,6 +57,9 @@ public class GameRouletteDialog : GameFrameDialog
 
     public bool IsStop => _isStop;
     public bool IsReceive => _isReceive;
+
+    /// <summary>The segment that won; null until the prize is decided.</summary>
+    public GameRoulettePart? Prize => _prizePart;
 
     public static GameRouletteDialog? Create(Transform parent) => CreateFromTemplate<GameRouletteDialog>(TemplatePath, parent);
 
@@ -80,7 +85,9 @@ public class GameRouletteDialog : GameFrameDialog
         _isControl = true;
         _isStop = true;
         _isReceive = false;
+        BackBtnEnable = false;
         _prevPart = null;
+        _prizePart = null;
         _angleSpeed = StartSpeed;
         ClearTimers();
 
@@ -204,8 +211,10 @@ public class GameRouletteDialog : GameFrameDialog
         int prize = GetPrizeIndex(Math.Clamp(_prevIdx, 0, _partList.Count - 1), _angle);
         if (!_isReceive)
         {
-            _partList[prize].RunDecide();
+            _prizePart = _partList[prize];
+            _prizePart.RunDecide();
             _isReceive = true;
+            BackBtnEnable = true;
             if (Type == RouletteType.DAILY)
             {
                 var dm = DataManager.Instance;
@@ -246,6 +255,7 @@ public class GameRouletteDialog : GameFrameDialog
     public override void Hide(bool isAnim, Action? onComplete)
     {
         ClearTimers();
+        _prizePart?.FinishDecide();
         if (_isControl) GameReference.Instance?.UI?.MoneyGauge.RunContract(true);
         _isControl = false;
         base.Hide(isAnim, onComplete);

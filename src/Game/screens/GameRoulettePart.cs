@@ -33,6 +33,7 @@ public class GameRoulettePart : ObjectBase
 
     // What SetType was given, so that a rare mark re-types from the plain values.
     int _baseAmount;
+    Tween? _decideTw;
 
     public override bool Init()
     {
@@ -93,12 +94,21 @@ public class GameRoulettePart : ObjectBase
 
     public void RunRare() => SetType(Type, _baseAmount, OffsetEndAngle, true);
 
-    /// <summary>The winner's blink, then its prize flies to the money gauge.</summary>
+    /// <summary>
+    /// The prize is the player's from here on: it goes into the totals and the save at once,
+    /// whatever is tapped next. Then the winner blinks and the prize flies to the money gauge,
+    /// which counts it up as it lands.
+    /// </summary>
     public void RunDecide()
     {
+        if (TotalOf(Type) is { } total)
+        {
+            total.Add(Amount, false);
+            DataManager.Instance.Save(DataType.BASE);
+        }
         HideHighlight();
         SoundManager.Instance.PlaySound(SoundType.RouletteStop, false);
-        Tweening.Sequence()
+        _decideTw = Tweening.Sequence()
             .AppendInterval(BlinkSeconds).AppendCallback(ShowHighlight)
             .AppendInterval(BlinkSeconds).AppendCallback(HideHighlight)
             .AppendInterval(BlinkSeconds).AppendCallback(ShowHighlight)
@@ -107,21 +117,39 @@ public class GameRoulettePart : ObjectBase
             .OnComplete(HandOut).SetTarget(this);
     }
 
+    /// <summary>The dialog is going: a prize still blinking flies off now, so the gauge hears of it.</summary>
+    public void FinishDecide()
+    {
+        if (_decideTw == null) return;
+        TweenEx.Clear(_decideTw, false);
+        HandOut();
+    }
+
+    static LongAmountData? TotalOf(RoulettePartType type)
+    {
+        var dm = DataManager.Instance;
+        return type switch
+        {
+            RoulettePartType.COIN => dm.GoldAmount,
+            RoulettePartType.GEM => dm.GemAmount,
+            RoulettePartType.BUS or RoulettePartType.LIGHT or RoulettePartType.DRINK
+                or RoulettePartType.OIL or RoulettePartType.RADAR or RoulettePartType.CONTAINER => dm.Player.GetItem((ItemId)(int)type)?.Number,
+            _ => null,
+        };
+    }
+
+    // Only the picture of the prize: its amount was credited when it was decided.
     void HandOut()
     {
-        switch (Type)
+        _decideTw = null;
+        GameMoney? flight = Type switch
         {
-            case RoulettePartType.COIN:
-                CatchMoney(Amount, MoneyType.MONEY_BAG);
-                break;
-            case RoulettePartType.GEM:
-                CatchMoney(Amount, MoneyType.GEM);
-                break;
-            case RoulettePartType.BUS or RoulettePartType.LIGHT or RoulettePartType.DRINK
-                or RoulettePartType.OIL or RoulettePartType.RADAR or RoulettePartType.CONTAINER:
-                CatchItem(Amount, (ItemId)(int)Type);
-                break;
-        }
+            RoulettePartType.COIN => CatchMoney(Amount, MoneyType.MONEY_BAG),
+            RoulettePartType.GEM => CatchMoney(Amount, MoneyType.GEM),
+            _ when TotalOf(Type) != null => CatchItem(Amount, (ItemId)(int)Type),
+            _ => null,
+        };
+        if (flight != null) flight.IsCredited = true;
     }
 
     public GameMoney CatchMoney(int amount, MoneyType type)
@@ -141,14 +169,14 @@ public class GameRoulettePart : ObjectBase
 
     Transform FlightParent() => GameReference.Instance?.UI?.Transform ?? Transform;
 
-    // Up a little from the plate, then into the gauge; the save follows the landing.
+    // Up a little from the plate, then into the gauge.
     void Fly(GameMoney money, SortingLayerControl? sorting)
     {
         money.Transform.Position = Transform.Position;
         sorting?.UpdateLayer(SortingLayerName.AdDialog, MaskInteraction.None);
         money.Transform.TweenLocalMoveY(RiseUnits, RiseSeconds).SetRelative().SetTarget(money).OnComplete(() =>
         {
-            money.RunCatch(CatchTarget(), () => DataManager.Instance.Save(DataType.BASE));
+            money.RunCatch(CatchTarget(), null);
             sorting?.UpdateLayer(SortingLayerName.AdDialog, MaskInteraction.None);
         });
     }

@@ -67,6 +67,8 @@ public partial class GameUI
     public void ShowTab2(bool isAnim)
     {
         if (!_isInit || _isTab) return;
+        // The offers beside the bar come up with it, and they ask whether it is shown.
+        _isTab = true;
         TweenEx.Clear(_tabTw, false);
         _tabTw = null;
         _tabTf.Show(false);
@@ -78,7 +80,6 @@ public partial class GameUI
         else _tabTf.Transform.LocalPositionY(0f);
 
         ShowMoveRoom(isAnim);
-        // Before the bar counts as shown: the rewards follow on the next offer tick.
         ShowRewardPerson(isAnim);
         ShowRewardClose(isAnim);
         _itemInfo.UpdateView(isAnim);
@@ -108,7 +109,6 @@ public partial class GameUI
             _itemBtn.Hide(false);
         }
         _editGrp.LocalPositionX(editX);
-        _isTab = true;
     }
 
     public void HideTab(bool isAnim)
@@ -311,6 +311,29 @@ public partial class GameUI
     public void OnTestMoney() => DataManager.Instance.GoldAmount.Add(DebugMoney, true);
 
     public void OnTestGem() => DataManager.Instance.GemAmount.Add(DebugGem, true);
+
+    /// <summary>What the panel's old dialog test did is gone; it says so.</summary>
+    public void OnTestDialogRelease() => Debug.LogError("この機能は削除しました。");
+
+    /// <summary>Marks the current room for tile debugging; nothing in the game reads the mark.</summary>
+    public void OnTestDebugTile()
+    {
+        if (Museum?.Current is { } room) room.IsDebugTile = true;
+    }
+
+    public void OnTestAds() => AdsManager.Instance?.ShowTestSuite();
+
+    // The analytics and cloud tests have nothing behind them on this edition; their buttons stay
+    // so the panel keeps its layout.
+    public void OnTestAnalytics() { }
+
+    public void OnTestCloudSignOut() { }
+
+    public void OnTestCloudList() { }
+
+    public void OnTestCloudRemove() { }
+
+    public void OnCloudLoadConfirm() { }
 
     /// <summary>The review prompt, whatever <see cref="ShowReview"/> would ask.</summary>
     public void OnTestReview() => GameReference.Instance?.GetReviewDialog(true)?.Show(true);

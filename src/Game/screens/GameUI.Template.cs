@@ -10,6 +10,12 @@ public partial class GameUI
     const float ViewRight = 180f;
     const float UsableBottom = -290f;
     static readonly Vector2 TabButtonSize = new(34f, 30f);
+    static readonly Vector2 FloorPlateSize = new(26f, 18f);
+    // As high as a floor label is and as the labels are apart.
+    static readonly Vector2 FloorWindowSize = new(24f, 7f);
+    const int FloorLabelOrder = 3;
+    // Below the bar's plank (order 0), badges included.
+    const int BehindBarOrder = -3;
     static readonly Vector2 CoverSize = new(400f, 720f);
     static readonly Color CoverColor = new(0.09f, 0.06f, 0.05f, 1f);
 
@@ -54,13 +60,24 @@ public partial class GameUI
 
         var labels = ControlParts.Child(nav, "FloorTxt", new Vector3(0f, TopHiddenY, 0f)).Transform;
         ui._floorTxtGrpTf = labels;
-        MainScreenParts.Sprite(labels, "Plate", MainScreenArt.Load(MainScreenArt.FloorPlate), 2, slicedSize: new Vector2(26f, 32f));
+        MainScreenParts.Sprite(labels, "Plate", MainScreenArt.Load(MainScreenArt.FloorPlate), 2, slicedSize: FloorPlateSize);
+        // The labels slide past a window one label high, so only the current floor's shows on the plate.
+        var window = ControlParts.Child(labels, "Window").AddComponent<SpriteMask>();
+        window.Sprite = ToolkitArt.Load(ToolkitArt.ScrollMask);
+        window.Transform.LocalScale = new Vector3(FloorWindowSize.X / ToolkitArt.ScrollMaskSize, FloorWindowSize.Y / ToolkitArt.ScrollMaskSize, 1f);
+        int uiLayer = SortingLayers.NameToId(MainScreenParts.Layer);
+        window.IsCustomRangeActive = true;
+        window.BackSortingLayerId = uiLayer;
+        window.BackSortingOrder = FloorLabelOrder - 1;
+        window.FrontSortingLayerId = uiLayer;
+        window.FrontSortingOrder = FloorLabelOrder;
         var move = ControlParts.Child(labels, "Move").Transform;
         ui._floorTxtMoveGrpTf = move;
         var floorTexts = new WorldText[3];
         for (int floor = 0; floor < floorTexts.Length; floor++)
         {
-            var label = MainScreenParts.Text<WorldText>(move, "Floor" + floor, new Vector3(0f, -FloorLabelStep * floor, 0f), new Vector2(0.5f, 0.5f), 3);
+            var label = MainScreenParts.Text<WorldText>(move, "Floor" + floor, new Vector3(0f, -FloorLabelStep * floor, 0f), new Vector2(0.5f, 0.5f),
+                FloorLabelOrder, SpriteMaskInteraction.VisibleInsideMask);
             label.Text = (floor + 1) + "F";
             floorTexts[floor] = label;
         }
@@ -127,9 +144,11 @@ public partial class GameUI
         TabButton(bar, "Collection", MainScreenArt.IconCollection, ButtonColor.BLUE, new Vector3(-2f * ViewRight + 30f, 0f, 0f), ui.OnTapCollection);
 
         var tutorial = ControlParts.Child(bottom, "TutorialAnchor", new Vector3(-30f, 44f, 0f)).Transform;
-        ui._tutorialBtn = TabButton(tutorial, "TutorialBtn", MainScreenArt.IconSkip, ButtonColor.ORANGE, Vector3.Zero, null);
+        // The skip and bus buttons rise out of the bar and sink back into it: drawn behind the plank,
+        // they never cover the tab they pass.
+        ui._tutorialBtn = TabButton(tutorial, "TutorialBtn", MainScreenArt.IconSkip, ButtonColor.ORANGE, Vector3.Zero, null, BehindBarOrder);
         var bus = ControlParts.Child(bottom, "BusAnchor", new Vector3(-70f, 44f, 0f)).Transform;
-        ui._busSkipBtn = TabButton(bus, "BusSkipBtn", MainScreenArt.IconBus, ButtonColor.ORANGE, Vector3.Zero, null);
+        ui._busSkipBtn = TabButton(bus, "BusSkipBtn", MainScreenArt.IconBus, ButtonColor.ORANGE, Vector3.Zero, null, BehindBarOrder);
 
         var share = ControlParts.Child(tf, "ShareAnchor", new Vector3(-ViewRight + 24f, UsableBottom + 66f, 0f)).Transform;
         ui._shareContents = ControlParts.Child(share, "Share").AddComponent<ObjectBase>();
@@ -137,9 +156,9 @@ public partial class GameUI
     }
 
     // The skip, bus and dig-screen close buttons are bound by the tutorial, the museum and the dig screen.
-    static WorldButton TabButton(Transform parent, string name, string icon, ButtonColor color, Vector3 localPosition, Action? onClick)
+    static WorldButton TabButton(Transform parent, string name, string icon, ButtonColor color, Vector3 localPosition, Action? onClick, int order = 2)
     {
-        var btn = WorldButton.Build<WorldButton>(parent, name, color, TabButtonSize, MainScreenArt.Load(icon), MainScreenParts.Layer, 2);
+        var btn = WorldButton.Build<WorldButton>(parent, name, color, TabButtonSize, MainScreenArt.Load(icon), MainScreenParts.Layer, order);
         btn.Transform.LocalPosition = localPosition;
         if (onClick != null) btn.OnClick += onClick;
         return btn;
@@ -154,8 +173,7 @@ public partial class GameUI
         go.AddComponent<BoxCollider2D>().Size = CoverSize;
         ui._cover = go.AddComponent<ObjectRenderer>();
 
-        var message = TextArt.Line(Utils.Localize("T_DATA_MIGRATED"), 42, Palette.Cream);
-        ui._transferMsgRdr = MainScreenParts.Sprite(go.Transform, "TransferMsg", message, 101, new Vector3(0f, 40f, 0f));
+        ui._transferMsgRdr = TermLabel.Build(go.Transform, "TransferMsg", "T_DATA_MIGRATED", 42, Palette.Cream, MainScreenParts.Layer, 101, new Vector3(0f, 40f, 0f));
 
         var canvas = SceneUI.Canvas("TransferCanvas", 100);
         canvas.Transform.SetParent(go.Transform, worldPositionStays: false);

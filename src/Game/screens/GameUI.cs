@@ -92,10 +92,12 @@ public partial class GameUI : ObjectBase
 
         _screenSafeBottom = Lumeria.WebMediator.GetScreenInfo().Yper;
 
-        // Tied to the screen, so the watch ends with the scene.
+        // A minute in, then every hour; tied to the screen, so the watch ends with the scene.
         Tweening.DelayedCall(ServerTimeFirstSeconds, () =>
-            Tweening.DelayedCall(ServerTimeLoopSeconds, CheckServerTime, ignoreTimeScale: false).SetLoops(-1).SetTarget(this),
-            ignoreTimeScale: false).SetTarget(this);
+        {
+            CheckServerTime();
+            Tweening.DelayedCall(ServerTimeLoopSeconds, CheckServerTime, ignoreTimeScale: false).SetLoops(-1).SetTarget(this);
+        }, ignoreTimeScale: false).SetTarget(this);
 
         var game = dm.Game;
         if (!game.IsVer1_2_0 || !game.IsVer1_4_0_Update)
@@ -130,10 +132,14 @@ public partial class GameUI : ObjectBase
         if (Input.GetKeyDown(KeyCode.Escape)) OnClickBackBtn();
     }
 
-    /// <summary>The back key: closes the newest dialog that lets it; with none open, saves and quits.</summary>
+    /// <summary>
+    /// The back key: closes the newest dialog that lets it; with none open, saves and quits. A
+    /// dialog that refuses the key (a scene playing, a video running, a prize not yet decided)
+    /// keeps it: quitting under it would lose what it is in the middle of.
+    /// </summary>
     public void OnClickBackBtn()
     {
-        if (GameDialog.BackBtnHide(true)) return;
+        if (GameDialog.BackBtnHide(true) || GameDialog.BackBtnList.Count > 0) return;
         BankAndSave();
         Application.RunInBackground = false;
         Lumeria.WebMediator.Quit();

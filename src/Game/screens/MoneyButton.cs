@@ -1,8 +1,8 @@
 using System.Globalization;
 
 /// <summary>
-/// The button that buys something for gold or gems: the price beside a coin or a gem, on a blue
-/// face for gold and a green one for gems. A price the player cannot pay is drawn in the error
+/// The button that buys something for gold or gems: the price beside a coin or a gem, on a dark
+/// blue face for gold and a dark green one for gems, where the white price stands out. A price the player cannot pay is drawn in the error
 /// colour and disables the button; it can also turn into the sold mark. It does not follow the
 /// player's totals: its owner calls <see cref="UpdateValue"/> again when a price or a total changes.
 /// </summary>
@@ -52,14 +52,15 @@ public class MoneyButton : WorldButton
         bool isGem = type == AmountType.GEM;
         var res = GameResource.Instance;
         if (_unit?.Renderer is { } unit) unit.Sprite = res?.UIAtlas?.GetSprite(isGem ? ShellArt.Gem : ShellArt.Coin);
+        var (upFace, downFace) = Faces(isGem);
         if (_up?.Renderer is { } up)
         {
-            up.Sprite = isGem ? res?.ButtonGreenUpSpr : res?.ButtonBlueUpSpr;
+            up.Sprite = upFace;
             up.Size = size;
         }
         if (_down?.Renderer is { } down)
         {
-            down.Sprite = isGem ? res?.ButtonGreenDownSpr : res?.ButtonBlueDownSpr;
+            down.Sprite = downFace;
             down.Size = size;
         }
 
@@ -102,9 +103,17 @@ public class MoneyButton : WorldButton
         return btn;
     }
 
+    /// <summary>The faces of a price in gems or in gold.</summary>
+    public static (Sprite Up, Sprite Down) Faces(bool isGem) => isGem
+        ? (ShellArt.Load(ShellArt.PriceGreenUp), ShellArt.Load(ShellArt.PriceGreenDown))
+        : (ShellArt.Load(ShellArt.PriceBlueUp), ShellArt.Load(ShellArt.PriceBlueDown));
+
     protected override void BuildParts(ButtonColor color, Vector2? size, Sprite? label, string layer, int order)
     {
         base.BuildParts(color, size, label, layer, order);
+        var (upFace, downFace) = Faces(color == ButtonColor.GREEN);
+        _up!.Renderer!.Sprite = upFace;
+        _down!.Renderer!.Sprite = downFace;
         var face = size ?? ButtonSize;
         _labelRdr?.Transform.LocalPositionY(face.Y / 2f);
         var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);

@@ -13,12 +13,10 @@ internal static class RewardParts
         return text;
     }
 
-    /// <summary>The wooden title plate with a localised title, widened to it when the dialog initialises.</summary>
+    /// <summary>The wooden title plate with a localised title, as wide as the title in every language.</summary>
     public static (TermLabel Title, SpriteRenderer Plate) Title(Transform frame, string term, string layer, float y, int order)
     {
-        var node = ControlParts.Child(frame, "Title", new Vector3(0f, y, 0f));
-        var plate = DialogParts.AddSprite(node, ShellArt.TitlePlate, layer, order, new Vector2(120f, 28f));
-        var title = TermLabel.Build(node.Transform, "Label", term, 42, Palette.Cream, layer, order + 1);
-        return (title, plate);
+        var title = DialogParts.AddTitle(frame, term, layer, order, y);
+        return (title, title.Plate!);
     }
 }

@@ -11,10 +11,10 @@ using System.Globalization;
 ///
 /// The dialog writes no text of its own: a busy cover shows a back-up running, the transfer id
 /// dialog and the system's messages show the results, each failure as one localised message with
-/// a bracketed number (101 to 103 backing up, 201 to 205 and 301 to 302 restoring). A failed
-/// back-up forgets the stored id; a failed restore leaves the device's state as it was. Hiding
-/// the dialog ends a running preview. Main thread only; every step runs in the callback of the
-/// step before.
+/// a bracketed number (101 to 103 backing up, 201 to 207 and 301 to 302 restoring). A failed
+/// back-up forgets the stored id; a failed restore leaves the device's state as it was, also when
+/// the upload cannot be marked taken or the take-over itself fails. Hiding the dialog ends a
+/// running preview. Main thread only; every step runs in the callback of the step before.
 /// </summary>
 public class GameDataTransferDialog : GameFrameDialog
 {
@@ -48,7 +48,6 @@ public class GameDataTransferDialog : GameFrameDialog
         if (!base.Init()) return false;
         PlayfabManager.Instance.InitId(Constants.PLAYFAB_KEY_LIST);
         if (_purchaseCover?.Renderer is { } busy) busy.SortingOrder = TransferDialogParts.BusyOrder;
-        TransferDialogParts.FitTitle(_titleTxt, _titlePlateRdr);
         if (_backupBtn != null) _backupBtn.OnClick += OnSaveData;
         if (_restoreBtn != null) _restoreBtn.OnClick += OnInputTransferId;
         if (_closeBtn != null) _closeBtn.OnClick += OnClose;
@@ -248,7 +247,7 @@ public class GameDataTransferDialog : GameFrameDialog
                         onError();
                         return;
                     }
-                    TakeOver(preview, status, onSuccess);
+                    TakeOver(preview, status, onSuccess, Fail);
                 });
             }, _ =>
             {
@@ -258,25 +257,91 @@ public class GameDataTransferDialog : GameFrameDialog
         }, _ => Fail("T_CLOUD_LOAD_FAILED", 203)), _ => Fail("T_CLOUD_LOAD_FAILED", 202));
     }
 
-    // The preview stays current, unable to save, until the game quits, so nothing of the running
-    // game is saved over the restored state.
-    static void TakeOver(DataManager preview, string status, Action onSuccess)
+    /// <summary>
+    /// The take-over after the player's yes. The device's state changes last: the upload is read
+    /// whole first, then marked taken on the backend, and only when the backend has said so is it
+    /// saved over the device's state. So a failure at any step leaves this device with its own
+    /// state and the backend without a mark for the old device to lock on: an unreadable upload
+    /// fails with 302, a mark that was not written with 206, a save that failed with 207 (the mark
+    /// is then taken back). After a success the preview stays current, unable to save, until the
+    /// game quits, so nothing of the running game is saved over the restored state.
+    /// </summary>
+    static void TakeOver(DataManager preview, string status, Action onSuccess, Action<string, int> fail)
     {
-        preview.Load(DataType.CLOUD);
-        preview.SaveEnable = true;
-        preview.Save(DataType.BASE);
-        preview.SaveEnable = false;
-        var mark = status == "1" ? new Dictionary<string, string> { ["Status"] = "2" } : new Dictionary<string, string>();
-        PlayfabManager.Instance.UpdateUser(mark, () => { }, _ => { });
-        Tweening.DelayedCall(1f, () =>
+        try
         {
-            OSManager.Instance.ShowMessage("", Utils.Localize("T_CLOUD_LOAD_SUCCESS"), Utils.Localize("T_OK"), _ =>
+            preview.Load(DataType.CLOUD);
+        }
+        catch (Exception e)
+        {
+            DataManager.RestoreTransfer();
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
+            fail("T_CLOUD_NON_EXIST", 302);
+            return;
+        }
+        var playfab = PlayfabManager.Instance;
+        bool marks = status == "1";
+        var mark = marks ? new Dictionary<string, string> { ["Status"] = "2" } : new Dictionary<string, string>();
+        void Unmark()
+        {
+            if (marks) playfab.UpdateUser(new Dictionary<string, string> { ["Status"] = status }, () => { }, _ => { });
+        }
+        playfab.UpdateUser(mark, () =>
+        {
+            if (DataManager.Instance != preview)
             {
-                Application.RunInBackground = false;
-                Lumeria.WebMediator.Quit();
+                Unmark();
+                fail("T_CLOUD_LOAD_FAILED", 206);
+                return;
+            }
+            if (!SaveOverDevice(preview))
+            {
+                Unmark();
+                DataManager.RestoreTransfer();
+                fail("T_CLOUD_LOAD_FAILED", 207);
+                return;
+            }
+            Tweening.DelayedCall(1f, () =>
+            {
+                OSManager.Instance.ShowMessage("", Utils.Localize("T_CLOUD_LOAD_SUCCESS"), Utils.Localize("T_OK"), _ =>
+                {
+                    Application.RunInBackground = false;
+                    Lumeria.WebMediator.Quit();
+                });
+                onSuccess();
             });
-            onSuccess();
+        }, _ =>
+        {
+            if (DataManager.Instance == preview) DataManager.RestoreTransfer();
+            fail("T_CLOUD_LOAD_FAILED", 206);
         });
+    }
+
+    /// <summary>
+    /// Saves the preview as the device's state into a fresh copy of the preference store, which
+    /// takes the place of the one in use only once it is on the disk: a save that fails or throws
+    /// leaves the store in use, and the file, as they were.
+    /// </summary>
+    static bool SaveOverDevice(DataManager preview)
+    {
+        var own = Preferences.Store;
+        Preferences.Store = PreferenceStore.Open(own.Folder);
+        bool saved = false;
+        try
+        {
+            preview.SaveEnable = true;
+            saved = preview.Save(DataType.BASE);
+        }
+        catch (Exception e)
+        {
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
+        }
+        finally
+        {
+            preview.SaveEnable = false;
+            if (!saved) Preferences.Store = own;
+        }
+        return saved;
     }
 
     /// <summary>A new transfer id for now; logged masked, since it is the account's login.</summary>

@@ -5,15 +5,13 @@ using System.Globalization;
 /// the upload's time to write down; in input mode it takes the id typed into the scene's text
 /// field (a tap on the boxes starts typing) and restores with it through the data transfer
 /// dialog. A busy cover guards a running restore; five failed restores in a row lock the restore
-/// button for 600 seconds from the fifth. The counts belong to this dialog: closing it (which
-/// removes it) starts them anew. Main thread only.
+/// button for 600 seconds from the fifth, for the whole installation (<see cref="TransferLockout"/>),
+/// so neither closing this dialog nor a restart lifts the lock. Main thread only.
 /// </summary>
 public class GameDataTransferIdDialog : GameFrameDialog
 {
     public const string TemplatePath = "Prefabs/Dialog/DataTransferIdDialog";
     public const int BoxCount = 12;
-    public const int LockSeconds = 600;
-    public const int FailuresBeforeLock = 5;
     const float BlinkHalf = 0.7f;
     const string Layer = "DataTransfer2Dialog";
 
@@ -33,13 +31,10 @@ public class GameDataTransferIdDialog : GameFrameDialog
 
     DataTransferIdDialogType _type = DataTransferIdDialogType.INIT;
     string _playfabId = "";
-    int _errorCnt;
-    DateTime _errorDate = DateTime.MinValue;
     Sequence? _inputAreaTw;
 
     public DataTransferIdDialogType Type => _type;
     public string PlayfabId => _playfabId;
-    public int ErrorCount => _errorCnt;
 
     /// <summary>A new dialog from its template under <paramref name="parent"/>, initialised.</summary>
     public static GameDataTransferIdDialog? Create(Transform parent) => CreateFromTemplate<GameDataTransferIdDialog>(TemplatePath, parent);
@@ -54,7 +49,6 @@ public class GameDataTransferIdDialog : GameFrameDialog
             _idInput.OnEndEdit += OnEndId;
         }
         if (_purchaseCover?.Renderer is { } busy) busy.SortingOrder = TransferDialogParts.BusyOrder;
-        TransferDialogParts.FitTitle(_titleTxt, _titlePlateRdr);
         if (_restoreBtn != null) _restoreBtn.OnClick += OnRestoreData;
         if (_closeBtn != null) _closeBtn.OnClick += OnClose;
         if (_inputArea != null) _inputArea.OnTap += OnActiveInput;
@@ -176,8 +170,7 @@ public class GameDataTransferIdDialog : GameFrameDialog
     /// <summary>The restore button: refused during a lock-out, otherwise the restore behind the busy cover.</summary>
     public void OnRestoreData()
     {
-        long since = (long)(Clock.UtcNow - _errorDate).TotalSeconds;
-        if (since <= LockSeconds - 1)
+        if (TransferLockout.IsLocked(Clock.UtcNow))
         {
             OSManager.Instance.ShowMessage("", Utils.Localize("T_CLOUD_LOAD_FAILD_COUNT"), Utils.Localize("T_OK"), null);
             return;
@@ -189,14 +182,9 @@ public class GameDataTransferIdDialog : GameFrameDialog
             HidePurchaseCover();
             return;
         }
-        transfer.RestoreData(_playfabId, () => _errorCnt = 0, () =>
+        transfer.RestoreData(_playfabId, TransferLockout.Succeeded, () =>
         {
-            _errorCnt++;
-            if (_errorCnt >= FailuresBeforeLock)
-            {
-                _errorDate = Clock.UtcNow;
-                _errorCnt = 0;
-            }
+            TransferLockout.Failed(Clock.UtcNow);
             HidePurchaseCover();
         });
     }

@@ -2,7 +2,8 @@
 /// The desktop's own message and yes/no dialog, standing in for the phone's: a screen-space panel
 /// over everything the game draws, on a sheet that takes every press, with an optional title, the
 /// message and one or two buttons. It answers once, with the button's answer, or with the
-/// dismissal's when the back key closes it (NO for a question, CLOSED for a message), and goes.
+/// dismissal's when the back key closes it (NO for a question, CLOSED for a message, unless the
+/// caller names another), and goes.
 /// Several may be open; the newest lies on top and alone hears the back key. While any is open
 /// the game's dialogs leave the back key to it (<see cref="IsOpen"/>). Made in the active scene,
 /// it goes with it. Main thread only.
@@ -18,7 +19,6 @@ public class NativeDialog : ScriptBehaviour
     const int TitleSize = 48;
     static readonly Vector2 ButtonSize = new(330f, 108f);
     static readonly Color Ink = new(0.2f, 0.13f, 0.09f);
-    static readonly Color Cream = new(1f, 0.957f, 0.863f);
 
     static readonly List<NativeDialog> _open = new();
 
@@ -52,9 +52,11 @@ public class NativeDialog : ScriptBehaviour
 
     /// <summary>
     /// Opens a dialog with <paramref name="yes"/> and, when given, <paramref name="no"/> (a question;
-    /// without it a message with one button).
+    /// without it a message with one button). <paramref name="dismissal"/> is what the back key
+    /// answers, when that is neither button's answer.
     /// </summary>
-    public static NativeDialog Show(string title, string msg, string yes, string? no, Action<OSManager.DialogResult>? action)
+    public static NativeDialog Show(string title, string msg, string yes, string? no, Action<OSManager.DialogResult>? action,
+        OSManager.DialogResult? dismissal = null)
     {
         var go = new GameObject("NativeDialog", typeof(RectTransform));
         go.SetActive(false);
@@ -62,7 +64,7 @@ public class NativeDialog : ScriptBehaviour
         canvas.SortingOrder = SortingOrder + _open.Count;
         var dialog = go.AddComponent<NativeDialog>();
         dialog._action = action;
-        dialog._dismissal = no == null ? OSManager.DialogResult.CLOSED : OSManager.DialogResult.NO;
+        dialog._dismissal = dismissal ?? (no == null ? OSManager.DialogResult.CLOSED : OSManager.DialogResult.NO);
         dialog.Build(title, msg, yes, no);
         _open.Add(dialog);
         go.SetActive(true);
@@ -139,7 +141,7 @@ public class NativeDialog : ScriptBehaviour
         image.Sprite = NativeArt.Load(face);
         image.Type = UIImageType.Sliced;
         var text = SceneUI.Text(image.Transform, "Label", ButtonSize - new Vector2(24f, 0f), new Vector2(0f, 6f), MessageSize);
-        text.Color = Cream;
+        text.Color = Palette.ButtonText;
         text.RichText = false;
         text.Text = label;
         var button = image.GameObject.AddComponent<NativeDialogButton>();

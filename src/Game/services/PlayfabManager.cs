@@ -177,7 +177,8 @@ public class PlayfabManager : IDisposable
                 break;
             }
             if (address.Length == 0) return new PlayfabError(PlayfabError.CODE_GENERIC, FileMissingMessage);
-            Transfer(WebRequest.Get(Resolve(address)), "download", request => onResult(request.Data), onError);
+            if (OnServer(address) is not { } url) return OffServer();
+            Transfer(WebRequest.Get(url), "download", request => onResult(request.Data), onError);
             return null;
         }, onError);
     }
@@ -202,7 +203,8 @@ public class PlayfabManager : IDisposable
                 return BadAnswer("upload");
             var address = ReadString(details[0], "uploadUrl");
             if (address.Length == 0) return BadAnswer("upload");
-            Transfer(WebRequest.Put(Resolve(address), bytes), "upload", _ =>
+            if (OnServer(address) is not { } url) return OffServer();
+            Transfer(WebRequest.Put(url, bytes), "upload", _ =>
                 Send(FinalizeUploadPath, EntityForm(fileName), done =>
                 {
                     if (!done.TryGetProperty("files", out var files) || files.ValueKind != JsonValueKind.Object) return BadAnswer("finalize");
@@ -326,11 +328,20 @@ public class PlayfabManager : IDisposable
         return form;
     }
 
-    // The file addresses the backend answers are relative to the server's own address.
-    static string Resolve(string address) =>
-        Uri.TryCreate(GameServer.Url, UriKind.Absolute, out var server) && Uri.TryCreate(server, address, out var resolved)
-            ? resolved.AbsoluteUri
-            : address;
+    /// <summary>
+    /// A file address the backend answered, taken relative to the server's own address; null when
+    /// it leads anywhere but the server, so the save state is never sent to, nor read from, another
+    /// host, whatever the answer says.
+    /// </summary>
+    static string? OnServer(string address)
+    {
+        if (!Uri.TryCreate(GameServer.Url, UriKind.Absolute, out var server) || !Uri.TryCreate(server, address, out var resolved)) return null;
+        bool same = Uri.Compare(resolved, server, UriComponents.SchemeAndServer, UriFormat.UriEscaped, StringComparison.OrdinalIgnoreCase) == 0
+            && resolved.AbsolutePath.StartsWith(server.AbsolutePath, StringComparison.Ordinal);
+        return same ? resolved.AbsoluteUri : null;
+    }
+
+    static PlayfabError OffServer() => new(PlayfabError.CODE_BAD_ANSWER, "The server answered a file address off the server.");
 
     /// <summary>A plain GET or PUT of a file; any failure is code 1 with the HTTP layer's text.</summary>
     static void Transfer(WebRequest request, string what, Action<WebRequest> onDone, Action<PlayfabError> onError)

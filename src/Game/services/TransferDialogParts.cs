@@ -4,24 +4,13 @@ internal static class TransferDialogParts
     public static readonly Vector2 FrameSize = new(300f, 400f);
     public const float TitleY = 196f;
 
-    /// <summary>The frame node with its wood frame and the title plate; the title is drawn when the dialog initialises.</summary>
+    /// <summary>The frame node with its wood frame and the title plate, which keeps the title's width in every language.</summary>
     public static (ObjectRenderer Frame, TermLabel Title, SpriteRenderer Plate) Frame(Transform root, string term, string layer)
     {
         var frame = DialogParts.Child(root, "Frame");
         DialogParts.AddSprite(frame, ShellArt.DialogFrame, layer, 1, FrameSize);
-        var plateNode = DialogParts.Child(frame.Transform, "Title", new Vector3(0f, TitleY, 0f));
-        var plate = DialogParts.AddSprite(plateNode, ShellArt.TitlePlate, layer, 2, new Vector2(120f, 28f));
-        var title = TermLabel.Build(plateNode.Transform, "Label", term, 42, Palette.Cream, layer, 3);
-        return (frame.AddComponent<ObjectRenderer>(), title, plate);
-    }
-
-    /// <summary>Widens the title plate to the drawn title.</summary>
-    public static void FitTitle(TermLabel? title, SpriteRenderer? plate)
-    {
-        // The dialog may wake before its title does.
-        title?.Init();
-        if (title?.Renderer?.Sprite is not { } sprite || plate == null) return;
-        plate.Size = new Vector2(MathF.Ceiling(sprite.Size.X) + 28f, plate.Size.Y);
+        var title = DialogParts.AddTitle(frame.Transform, term, layer, 2, TitleY);
+        return (frame.AddComponent<ObjectRenderer>(), title, title.Plate!);
     }
 
     public static SpriteRenderer Panel(Transform parent, string name, Vector2 size, Vector3 position, string layer, int order)
@@ -45,7 +34,7 @@ internal static class TransferDialogParts
     {
         var button = WorldButton.Build<WorldButton>(parent, name, color, size, null, layer, order);
         button.Transform.LocalPosition = position;
-        TermLabel.Build(button.Transform, "Label", term, 33, Palette.Cream, layer, order + 1, new Vector3(0f, 1.5f, 0f));
+        TermLabel.BuildOnButton(button.Transform, term, layer, order + 1, 1.5f);
         return button;
     }
 

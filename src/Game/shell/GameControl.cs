@@ -225,7 +225,7 @@ public class GameControl : ObjectBase
         var reference = GameReference.Instance;
         reference?.MapDialog?.Hide(true);
         reference?.ResearchDialog?.Hide(true);
-        if (reference?.Museum is { } museum && reference.UI is { } ui && museum.Current is { } room) ui.UpdateRoom(room, true);
+        reference?.Museum?.Current?.UpdateView(true);
     }
 
     public void OnMakeStand(DisplayData dt) => GameReference.Instance?.GetMakeDialog(true)?.Show(dt, true);
@@ -243,11 +243,12 @@ public class GameControl : ObjectBase
         _sw.Start();
     }
 
-    // The scene is over: the glyph sprites made at run time are freed, and the process-wide
-    // single instances go, to be made afresh on next use.
+    // The scene is over: the glyph and rock-debris sprites made at run time are freed, and the
+    // process-wide single instances go, to be made afresh on next use.
     protected override void OnDestroy()
     {
         WorldTextPart.DestroyAllSprites();
+        GameBlockPiece.DestroyAllSprites();
         DataManager.Instance.Dispose();
         SoundManager.Instance.Dispose();
         NetworkManager.Instance.Dispose();

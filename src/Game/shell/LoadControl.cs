@@ -7,11 +7,13 @@ using System.Globalization;
 /// advertisement manager, the sound manager's clips, then the game scene, loaded in the
 /// background and switched to after a short fade. It is the only place that sets the save
 /// state's load status, so nothing in the game scene starts unless the load succeeded; after a
-/// failed load the failure text stays and nothing is saved.
+/// failed load the failure text stays and nothing is saved. A save state restored from the
+/// store's previous generation is told to the player, and the game scene waits for the answer.
 /// </summary>
 public class LoadControl : ScriptBehaviour
 {
     public const string GameSceneName = "GameScene";
+    public const string SaveRestoredTerm = "T_SAVE_RESTORED";
 
     const float StageWait = 0.1f;
     const float ActivationProgress = 0.9f;
@@ -113,7 +115,9 @@ public class LoadControl : ScriptBehaviour
     {
         if (DataManager.Status == DataManagerStatus.SUCCESS)
         {
-            StartCoroutine(OnLoadSceneGame());
+            if (Preferences.Store.IsRestoredFromPrevious)
+                OSManager.Instance.ShowMessage("", Utils.Localize(SaveRestoredTerm), Utils.Localize("T_OK"), _ => StartCoroutine(OnLoadSceneGame()));
+            else StartCoroutine(OnLoadSceneGame());
             return;
         }
         SetLog("LOAD FAILED...DATA");

@@ -27,18 +27,21 @@ internal static class DialogParts
         return r;
     }
 
-    /// <summary>A wooden plate with the title on it, centred at <paramref name="y"/>.</summary>
-    public static void AddTitle(Transform parent, string title, string layer, int order, float y, SpriteMaskInteraction mask = SpriteMaskInteraction.None)
+    /// <summary>
+    /// A wooden plate centred at <paramref name="y"/> with the title <paramref name="term"/> on it, in the
+    /// current language; the plate keeps the width of the title in every language.
+    /// </summary>
+    public static TermLabel AddTitle(Transform parent, string term, string layer, int order, float y, SpriteMaskInteraction mask = SpriteMaskInteraction.None)
     {
-        var text = TextArt.Line(title, 42, Palette.Cream);
         var plate = Child(parent, "Title", new Vector3(0f, y, 0f));
-        var plateRenderer = AddSprite(plate, ShellArt.TitlePlate, layer, order, new Vector2(MathF.Ceiling(text.Size.X) + 28f, 28f));
+        var plateRenderer = AddSprite(plate, ShellArt.TitlePlate, layer, order, new Vector2(120f, 28f));
         plateRenderer.MaskInteraction = mask;
-        var label = Child(plate.Transform, "Label");
-        var labelRenderer = label.AddComponent<SpriteRenderer>();
-        labelRenderer.Sprite = text;
-        labelRenderer.SortingLayerName = layer;
-        labelRenderer.SortingOrder = order + 1;
-        labelRenderer.MaskInteraction = mask;
+        var label = TermLabel.Build(plate.Transform, "Label", term, TitleSize, Palette.Cream, layer, order + 1);
+        label.Renderer!.MaskInteraction = mask;
+        label.Plate = plateRenderer;
+        return label;
     }
+
+    /// <summary>The size of a dialog's title, in texels per em.</summary>
+    public const int TitleSize = 42;
 }

@@ -119,8 +119,8 @@ public class GameDialog : ObjectBase
         return dialog;
     }
 
-    /// <summary>The template of a plain dialog: the cover and a paper sheet with the title.</summary>
-    protected static GameObject BuildTemplate<T>(string name, string title) where T : GameDialog
+    /// <summary>The template of a plain dialog: the cover and a paper sheet with the title term.</summary>
+    protected static GameObject BuildTemplate<T>(string name, string titleTerm) where T : GameDialog
     {
         var root = new GameObject(name);
         root.AddComponent<T>();
@@ -128,7 +128,7 @@ public class GameDialog : ObjectBase
         Cover.Build(root.Transform, layer);
         var panel = DialogParts.Child(root.Transform, "Panel");
         DialogParts.AddSprite(panel, ShellArt.Paper, layer, 1, new Vector2(320f, 420f));
-        DialogParts.AddTitle(panel.Transform, title, layer, 2, 196f);
+        DialogParts.AddTitle(panel.Transform, titleTerm, layer, 2, 196f);
         return root;
     }
 }

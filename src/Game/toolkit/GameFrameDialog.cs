@@ -31,7 +31,7 @@ public class GameFrameDialog : GameDialog
     }
 
     /// <summary>The template of a frame dialog: the cover and the frame with the title, which rises into the view's middle.</summary>
-    protected static new GameObject BuildTemplate<T>(string name, string title) where T : GameFrameDialog
+    protected static new GameObject BuildTemplate<T>(string name, string titleTerm) where T : GameFrameDialog
     {
         var root = new GameObject(name);
         var dialog = root.AddComponent<T>();
@@ -39,7 +39,7 @@ public class GameFrameDialog : GameDialog
         Cover.Build(root.Transform, layer);
         var frame = DialogParts.Child(root.Transform, "Frame");
         DialogParts.AddSprite(frame, ShellArt.DialogFrame, layer, 1, new Vector2(300f, 380f));
-        DialogParts.AddTitle(frame.Transform, title, layer, 2, 176f);
+        DialogParts.AddTitle(frame.Transform, titleTerm, layer, 2, 176f);
         dialog._frame = frame.AddComponent<ObjectRenderer>();
         dialog._frameFadeinPosY = 0f;
         return root;

@@ -70,7 +70,7 @@ public class GameHorizonDialog : GameDialog
     }
 
     /// <summary>The template of a horizon dialog: the cover, the two bars and, behind the mask, a paper with the title.</summary>
-    protected static new GameObject BuildTemplate<T>(string name, string title) where T : GameHorizonDialog
+    protected static new GameObject BuildTemplate<T>(string name, string titleTerm) where T : GameHorizonDialog
     {
         const float openScale = 3.4f;
         var root = new GameObject(name);
@@ -83,7 +83,7 @@ public class GameHorizonDialog : GameDialog
         var content = DialogParts.Child(root.Transform, "Content");
         float height = openScale * ShellArt.HorizonMaskHeight - 4f;
         DialogParts.AddSprite(content, ShellArt.Paper, layer, 1, new Vector2(344f, height)).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        DialogParts.AddTitle(content.Transform, title, layer, 2, height * 0.5f - 30f, SpriteMaskInteraction.VisibleInsideMask);
+        DialogParts.AddTitle(content.Transform, titleTerm, layer, 2, height * 0.5f - 30f, SpriteMaskInteraction.VisibleInsideMask);
         var top = DialogParts.Child(root.Transform, "FrameTop");
         DialogParts.AddSprite(top, ShellArt.HorizonBar, layer, 4);
         var bottom = DialogParts.Child(root.Transform, "FrameBottom");

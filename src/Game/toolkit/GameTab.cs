@@ -46,17 +46,24 @@ public class GameTab : ObjectBase
     /// A row of tabs under <paramref name="parent"/>, or a template root without one, side by side
     /// and centred, each with its label sprite and the content it shows in front.
     /// </summary>
-    public static GameTab Build(Transform? parent, string name, IReadOnlyList<(Sprite Label, ObjectBase? Content)> tabs, Vector2 tabSize, string layer, int order)
+    public static GameTab Build(Transform? parent, string name, IReadOnlyList<(Sprite Label, ObjectBase? Content)> tabs, Vector2 tabSize, string layer, int order) =>
+        Build(parent, name, tabs.Count, i => (tf, n) => GameTabButton.Build(tf, n, tabs[i].Label, tabs[i].Content, tabSize, layer, order), tabSize);
+
+    /// <summary>The row of tabs with terms for labels, drawn at <paramref name="pixelSize"/> in the current language.</summary>
+    public static GameTab Build(Transform? parent, string name, IReadOnlyList<(string Term, ObjectBase? Content)> tabs, int pixelSize, Vector2 tabSize, string layer, int order) =>
+        Build(parent, name, tabs.Count, i => (tf, n) => GameTabButton.Build(tf, n, tabs[i].Term, pixelSize, tabs[i].Content, tabSize, layer, order), tabSize);
+
+    static GameTab Build(Transform? parent, string name, int count, Func<int, Func<Transform, string, GameTabButton>> button, Vector2 tabSize)
     {
         var go = ControlParts.Node(parent, name);
         var tab = go.AddComponent<GameTab>();
         tab.LocalPosYFront = 0f;
         tab.LocalPosYBack = -3f;
         float step = tabSize.X + 2f;
-        for (int i = 0; i < tabs.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var x = (i - (tabs.Count - 1) / 2f) * step;
-            var btn = GameTabButton.Build(go.Transform, $"Tab{i}", tabs[i].Label, tabs[i].Content, tabSize, layer, order);
+            var x = (i - (count - 1) / 2f) * step;
+            var btn = button(i)(go.Transform, $"Tab{i}");
             btn.Transform.LocalPosition = new Vector3(x, 0f, 0f);
             tab._btnList.Add(btn);
         }

@@ -90,7 +90,15 @@ public class GameTabButton : WorldButton
     public static GameTabButton Build(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order) =>
         Build<GameTabButton>(parent, name, label, content, size, layer, order);
 
-    public static T Build<T>(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order) where T : GameTabButton
+    public static T Build<T>(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order) where T : GameTabButton =>
+        Build<T>(parent, name, (tf, y) => ControlParts.Part(tf, "Label", label, layer, order + 1, localPosition: new Vector3(0f, y, 0f)), content, size, layer, order);
+
+    /// <summary>A tab whose label is the term in the current language, dark on the tab.</summary>
+    public static GameTabButton Build(Transform parent, string name, string term, int pixelSize, ObjectBase? content, Vector2 size, string layer, int order) =>
+        Build<GameTabButton>(parent, name, (tf, y) => TermLabel.Build(tf, "Label", term, pixelSize, Palette.ButtonText, layer, order + 1, new Vector3(0f, y, 0f)),
+            content, size, layer, order);
+
+    static T Build<T>(Transform parent, string name, Func<Transform, float, ObjectBase> label, ObjectBase? content, Vector2 size, string layer, int order) where T : GameTabButton
     {
         var go = ControlParts.Node(parent, name);
         var btn = go.AddComponent<T>();
@@ -98,7 +106,7 @@ public class GameTabButton : WorldButton
         btn._frame = ControlParts.Part(go.Transform, "Frame", ToolkitArt.Load(ToolkitArt.Tab), layer, order, size);
         btn._lblFrontY = 1f;
         btn._lblBackY = 0f;
-        btn._lbl = ControlParts.Part(go.Transform, "Label", label, layer, order + 1, localPosition: new Vector3(0f, btn._lblFrontY, 0f));
+        btn._lbl = label(go.Transform, btn._lblFrontY);
         btn._sorting = go.AddComponent<SortingLayerControl>();
         btn._target = content;
         go.SetActive(true);

@@ -10,7 +10,8 @@
 /// Nothing is drawn before <see cref="Init"/> (which needs the save state loaded); setting values
 /// earlier only stores them. Every drawing reads the interface language again. Glyph objects are
 /// made once per character position and reused; a shorter text hides the surplus. There is no
-/// wrapping and no line break.
+/// wrapping and no line break. A text given as a term (<see cref="SetTerm"/>) follows every change
+/// of language; a text given as such stays as it is.
 /// </summary>
 public class WorldText : ObjectBase
 {
@@ -21,6 +22,8 @@ public class WorldText : ObjectBase
     SystemLanguage _language = SystemLanguage.Japanese;
     SpriteAtlas? _fontAtlas;
     string _text = "";
+    string _term = "";
+    bool _isListening;
     int _releasePercent = 100;
     Color _color = Color.White;
 
@@ -71,9 +74,45 @@ public class WorldText : ObjectBase
         get => _text;
         set
         {
+            _term = "";
             _text = value ?? "";
             UpdateView();
         }
+    }
+
+    /// <summary>The term the text shows, or "" for a text given as such.</summary>
+    public string Term => _term;
+
+    /// <summary>Shows <paramref name="term"/> in the current language, and in every language chosen after.</summary>
+    public void SetTerm(string term)
+    {
+        if (!_isListening)
+        {
+            Localization.Changed += OnLanguageChanged;
+            _isListening = true;
+        }
+        _term = term ?? "";
+        _text = Utils.Localize(_term);
+        UpdateView();
+    }
+
+    void OnLanguageChanged()
+    {
+        if (IsDestroyed)
+        {
+            Localization.Changed -= OnLanguageChanged;
+            return;
+        }
+        if (_term.Length == 0) return;
+        _text = Utils.Localize(_term);
+        UpdateView();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_isListening) Localization.Changed -= OnLanguageChanged;
+        _isListening = false;
+        base.OnDestroy();
     }
 
     public Color Color
@@ -226,6 +265,7 @@ public class WorldText : ObjectBase
     /// <summary>Stores the text with its reveal percent (clamped to 0..100) and draws it.</summary>
     public void UpdateText(string value, int percent)
     {
+        _term = "";
         _releasePercent = Math.Clamp(percent, 0, 100);
         _text = value ?? "";
         UpdateView();

@@ -8,7 +8,8 @@ namespace Stratum.Server.Publisher;
 /// <summary>
 /// The publisher's site, path "ads/": one JSON document with the promoted games ("Items", each a
 /// "Link" and the absolute address of its "Image"), the "Layout" and the interstitial settings
-/// "cfg_show_rate" and "inst_interval"; and the banners those addresses name, "ads/banners/{id}.png".
+/// "cfg_show_rate" and "inst_interval"; and the banners those addresses name, "ads/banners/{id}.png",
+/// built on the server's own address (<see cref="SiteAddress"/>).
 /// The query names the asking platform ("p": android or ios), its package ("b"), the format
 /// ("f": json, the only one), its channel ("c") and, from the panel, its version ("v"). A game is
 /// not promoted to itself. Requests the site cannot read get 400 with {"error": text}.
@@ -21,7 +22,7 @@ public static class PublisherEndpoints
     // The members keep their names as the games read them.
     static readonly JsonSerializerOptions exactNames = new();
 
-    public static void Map(WebApplication app, Promotions promotions)
+    public static void Map(WebApplication app, Promotions promotions, SiteAddress address)
     {
         var banners = new ConcurrentDictionary<string, byte[]>(StringComparer.Ordinal);
 
@@ -33,7 +34,7 @@ public static class PublisherEndpoints
             if (bundle.Length == 0) return Refuse("b must name the package.");
             if (format != "json") return Refuse("f must be json.");
             if (version.Length > 0 && !(int.TryParse(version, out var v) && v >= 1)) return Refuse("v must be a version number.");
-            var site = $"{request.Scheme}://{request.Host}{request.PathBase}{AdsPath}";
+            var site = address.Base + AdsPath.TrimStart('/');
             var items = promotions.Games
                 .Where(g => !string.Equals(g.Bundle, bundle, StringComparison.OrdinalIgnoreCase))
                 .Select(g => new { Link = g.Link, Image = site + BannerFolder + Uri.EscapeDataString(g.Id) + ".png" });

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Stratum.Engine.Tests.Net;
 
 /// <summary>The real HTTP transport against a server on this machine.</summary>
@@ -70,5 +73,43 @@ public sealed class LoopbackWebRequestTests : IDisposable
         Assert.True(Time.UnscaledElapsed >= 3f - 1e-3f);
         Assert.Equal(WebRequestResult.ConnectionError, request.Result);
         Assert.Equal(WebRequest.TimeoutError, request.Error);
+    }
+
+    [Fact]
+    public void AConnectionNotMadeWithinTheConnectTimeoutIsAConnectTimeout()
+    {
+        // A listener that never accepts: once its queue is full the system drops further attempts unanswered.
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen(0);
+        var endpoint = (IPEndPoint)listener.LocalEndPoint!;
+        var queued = new List<Socket>();
+        try
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };
+                try { socket.Connect(endpoint); }
+                catch (SocketException) { }
+                queued.Add(socket);
+            }
+            var request = WebRequest.Get($"http://127.0.0.1:{endpoint.Port}/");
+            request.ConnectTimeout = 1;
+            request.SendWebRequest();
+            // The connect time-out runs on the real clock; the engine's stands still meanwhile.
+            var giveUp = DateTime.UtcNow.AddSeconds(30);
+            while (!request.IsDone && DateTime.UtcNow < giveUp)
+            {
+                Thread.Sleep(20);
+                host.StepUntil(() => request.IsDone, maxFrames: 1, dt: 0f);
+            }
+
+            Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+            Assert.Equal(WebRequest.ConnectTimeoutError, request.Error);
+        }
+        finally
+        {
+            foreach (var socket in queued) socket.Dispose();
+        }
     }
 }

@@ -68,6 +68,58 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(WebRequest.TimeoutError, request.Error);
     }
 
+    [Fact]
+    public void AConnectTimeoutGivesTheConnectionItsOwnTimeBeforeTheTimeoutCounts()
+    {
+        var silent = WebRequest.Get("http://silent.test/");
+        silent.ConnectTimeout = 2;
+        silent.Timeout = 3;
+        silent.SendWebRequest();
+        host.StepFor(4.9f);
+        Assert.False(silent.IsDone);
+        host.StepFor(0.2f);
+        Assert.Equal(WebRequest.TimeoutError, silent.Error);
+
+        fake.TimeOutConnecting("http://unreachable.test/");
+        var unreachable = WebRequest.Get("http://unreachable.test/");
+        unreachable.ConnectTimeout = 2;
+        unreachable.SendWebRequest();
+        host.Step();
+        Assert.Equal((WebRequestResult.ConnectionError, WebRequest.ConnectTimeoutError), (unreachable.Result, unreachable.Error));
+        Assert.Equal(TimeSpan.FromSeconds(2), fake.Requests[^1].ConnectTimeout);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => unreachable.ConnectTimeout = -1);
+    }
+
+    [Fact]
+    public void AnAbortEndsARequestOnItsWayAtOnceAndOnlyOnce()
+    {
+        var request = WebRequest.Get("http://silent.test/");
+        int completions = 0;
+        request.SendWebRequest().Completed += _ => completions++;
+
+        request.Abort();
+        Assert.True(request.IsDone);
+        Assert.Equal((WebRequestResult.ConnectionError, WebRequest.AbortedError), (request.Result, request.Error));
+        Assert.Equal(1, completions);
+
+        request.Abort();
+        host.StepFor(WebRequest.DefaultTimeout + 1f);
+        Assert.Equal(1, completions);
+        Assert.Equal(WebRequest.AbortedError, request.Error);
+
+        // One that is done stays as it ended; one never sent has nothing to end.
+        fake.Answer("http://game.test/", 200, "ok");
+        var done = WebRequest.Get("http://game.test/");
+        done.SendWebRequest();
+        host.Step();
+        done.Abort();
+        Assert.Equal(WebRequestResult.Success, done.Result);
+        var unsent = WebRequest.Get("http://game.test/");
+        unsent.Abort();
+        Assert.False(unsent.IsDone);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

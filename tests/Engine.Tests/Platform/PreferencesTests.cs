@@ -98,33 +98,110 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("200", PreferenceStore.Open(host.DataPath).GetString("gold"));
     }
 
-    [Theory]
-    [InlineData("{\"a\":\"1\"", "")]
-    [InlineData("[\"a\"]", "expected a JSON object")]
-    [InlineData("{\"a\":1}", "the value of \"a\" is not a string")]
-    [InlineData("", "")]
-    public void ADamagedFileIsKeptAsideAndReported(string content, string reason)
+    string PreviousFile => Path.Combine(host.DataPath, PreferenceStore.PreviousFileName);
+
+    void SaveGold(string gold)
     {
-        Directory.CreateDirectory(host.DataPath);
-        File.WriteAllText(PrefsFile, content);
+        Preferences.SetString("gold", gold);
+        Assert.True(Preferences.Save());
+    }
+
+    [Fact]
+    public void EverySaveKeepsTheFileItReplacesAsThePreviousGeneration()
+    {
+        SaveGold("100");
+        Assert.False(File.Exists(PreviousFile));
+        SaveGold("200");
+        Assert.Equal("100", ReadGold(PreviousFile));
+        SaveGold("300");
+        Assert.Equal("200", ReadGold(PreviousFile));
+        Assert.Equal("300", ReadGold(PrefsFile));
+        Assert.Equal(new[] { PreferenceStore.FileName, PreferenceStore.PreviousFileName }, Directory.GetFiles(host.DataPath).Select(f => Path.GetFileName(f)).Order());
+    }
+
+    static string ReadGold(string file) =>
+        System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file))!["gold"];
+
+    [Theory]
+    [InlineData("{\"gold\":\"2", "")]
+    [InlineData("[\"gold\"]", "expected a JSON object")]
+    [InlineData("{\"gold\":200}", "the value of \"gold\" is not a string")]
+    [InlineData("", "")]
+    public void ADamagedFileFallsBackToThePreviousGenerationAndIsKeptAside(string damage, string reason)
+    {
+        SaveGold("100");
+        SaveGold("200");
+        File.WriteAllText(PrefsFile, damage);
 
         var store = PreferenceStore.Open(host.DataPath);
 
-        Assert.False(store.HasKey("a"));
+        Assert.True(store.IsRestoredFromPrevious);
+        Assert.Null(store.ReadError);
+        Assert.Equal("100", store.GetString("gold"));
         var aside = Path.Combine(host.DataPath, "prefs.json.damaged-20260101T000000Z");
-        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(damage, File.ReadAllText(aside));
         Assert.False(File.Exists(PrefsFile));
         var line = Assert.Single(host.Log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.StartsWith($"Preferences: {PrefsFile} is damaged (", line.Message);
         Assert.Contains(reason, line.Message);
-        Assert.EndsWith($"kept as {aside}, starting empty.", line.Message);
+        Assert.EndsWith($"; kept as {aside}; restored the previous generation from {PreviousFile}.", line.Message);
 
-        // A second damaged file in the same second does not replace the first one kept aside.
+        // The damaged file never becomes the previous generation: the restored one stays behind the next save.
+        store.SetString("gold", "300");
+        Assert.True(store.Save());
+        Assert.Equal("100", ReadGold(PreviousFile));
+        var reopened = PreferenceStore.Open(host.DataPath);
+        Assert.False(reopened.IsRestoredFromPrevious);
+        Assert.Equal("300", reopened.GetString("gold"));
+
+        // Damaged again within the same second: the first file kept aside is not replaced.
         File.WriteAllText(PrefsFile, "not json");
-        PreferenceStore.Open(host.DataPath);
-        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal("100", PreferenceStore.Open(host.DataPath).GetString("gold"));
+        Assert.Equal(damage, File.ReadAllText(aside));
         Assert.Equal("not json", File.ReadAllText(aside + "-2"));
+    }
+
+    [Fact]
+    public void AMissingFileBesideAPreviousGenerationIsRestoredFromIt()
+    {
+        SaveGold("100");
+        SaveGold("200");
+        File.Delete(PrefsFile);
+
+        var store = PreferenceStore.Open(host.DataPath);
+
+        Assert.True(store.IsRestoredFromPrevious);
+        Assert.Equal("100", store.GetString("gold"));
+        Assert.Equal($"Preferences: {PrefsFile} is missing; restored the previous generation from {PreviousFile}.", Assert.Single(host.Log.Lines).Message);
+    }
+
+    [Theory]
+    [InlineData("{\"gold\":\"2", "{\"gold\"", "is damaged (", "prefs.json.prev is damaged (")]
+    [InlineData("{\"gold\":\"2", null, "is damaged (", "and there is no previous generation")]
+    [InlineData(null, "[]", "prefs.json is missing and ", "prefs.json.prev is damaged (expected a JSON object")]
+    public void WithNeitherGenerationReadableTheStoreOpensEmptyAndNeverWrites(string? current, string? previous, string currentWhy, string previousWhy)
+    {
+        Directory.CreateDirectory(host.DataPath);
+        if (current != null) File.WriteAllText(PrefsFile, current);
+        if (previous != null) File.WriteAllText(PreviousFile, previous);
+        var before = Directory.GetFiles(host.DataPath).ToDictionary(f => f, File.ReadAllBytes);
+
+        var store = PreferenceStore.Open(host.DataPath);
+
+        Assert.False(store.IsRestoredFromPrevious);
+        Assert.StartsWith(PrefsFile, store.ReadError);
+        Assert.Contains(currentWhy, store.ReadError);
+        Assert.Contains(previousWhy, store.ReadError);
+        Assert.False(store.HasKey("gold"));
+        var line = Assert.Single(host.Log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Equal($"Preferences: {store.ReadError}; nothing is loaded or saved, the files stay as they are.", line.Message);
+
+        store.SetString("gold", "300");
+        Assert.False(store.Save());
+        Assert.Equal($"Preferences: not saving over {PrefsFile}, which could not be read", host.Log.Lines[^1].Message);
+        Assert.Equal(before, Directory.GetFiles(host.DataPath).ToDictionary(f => f, File.ReadAllBytes));
     }
 
     [Fact]

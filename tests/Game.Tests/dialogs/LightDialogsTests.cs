@@ -56,28 +56,74 @@ public sealed class LightDialogsTests : IDisposable
         Assert.True(dialog.RoomButton!.GameObject.ActiveInHierarchy);
     }
 
+    // One step a tap, and the button, the room's record and every light of the room agree on it.
     [Fact]
-    public void The_room_button_cycles_through_the_colours_into_the_rooms_record_and_lights()
+    public void A_tap_on_the_room_button_moves_the_room_one_colour_on()
     {
         f.StartRevealed(Hall(Array.Empty<int>(), Array.Empty<int>()));
         var dialog = Reference.LightDialog!;
-        dialog.Show(false);
-        f.Host.Step();
+        dialog.Show(true);
+        f.Host.StepFor(1f);
         var room = MainScreenFixture.Museum.Current!;
         var btn = dialog.RoomButton!;
-        int count = btn.PartList.Count;
-        int first = btn.ColorId;
+        var ids = btn.PartList.Select(p => p.ColorId).ToList();
+        int at = ids.IndexOf(btn.ColorId);
 
         var seen = new List<int>();
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < ids.Count; i++)
         {
-            dialog.OnRoomUpdateColor();
+            f.T.Tap(btn);
             f.Host.StepFor(0.4f);
-            seen.Add(room.Data!.ColorId.Value);
-            Assert.All(room.LightList, l => Assert.Equal(btn.ColorId, l.ColorId));
+            at = (at + 1) % ids.Count;
+            Assert.Equal(ids[at], btn.ColorId);
+            Assert.Equal(ids[at], room.Data!.ColorId.Value);
+            Assert.All(room.LightList, l => Assert.Equal(ids[at], l.ColorId));
+            seen.Add(btn.ColorId);
         }
-        Assert.Equal(count, seen.Distinct().Count());
-        Assert.Equal(first, seen[^1]);
+        Assert.Equal(ids.Count, seen.Distinct().Count());
+    }
+
+    // The dialog lifts the complete displays' lights above its dimming; closing it must put them
+    // back where the room draws them, and leaving the room and coming back must not lose them.
+    [Fact]
+    public void The_display_lights_are_drawn_again_after_the_dialog_closes()
+    {
+        f.StartRevealed(dm =>
+        {
+            Hall(new[] { 1, 2 }, new[] { 1, 2 })(dm);
+            // A room beside the hall to go to and come back from.
+            dm.Museum.Current!.GetFloor(2)!.FirstDisplayDef!.MakeStand();
+        });
+        var room = MainScreenFixture.Museum.Current!;
+        var lights = new[] { room.DisplayList[1].Light!, room.DisplayList[2].Light! };
+        var drawnBefore = DrawnOf(lights);
+        Assert.NotEmpty(drawnBefore);
+        var dialog = Reference.LightDialog!;
+        dialog.Show(true);
+        f.Host.StepFor(1f);
+        f.T.Tap(dialog._closeBtn!);
+        f.Host.StepFor(1f);
+        Reference.SelectDialog!.Hide(true);
+        f.Host.StepFor(1f);
+
+        Assert.Equal(drawnBefore, DrawnOf(lights));
+        var right = MainScreenFixture.Ui._floorRightBtn;
+        f.T.Tap(right);
+        f.Host.StepFor(2f);
+        f.T.Tap(MainScreenFixture.Ui._floorLeftBtn);
+        f.Host.StepFor(2f);
+        Assert.Same(room, MainScreenFixture.Museum.Current);
+        Assert.Equal(drawnBefore, DrawnOf(lights));
+    }
+
+    // The sprites of the lights that make it into the frame's draw list, with their layers.
+    List<string> DrawnOf(IEnumerable<GameBaseLight> lights)
+    {
+        var sprites = lights.SelectMany(l => l.GetComponentsInChildren<SpriteRenderer>()).ToHashSet();
+        return f.Host.BuildDrawList().Items.ToArray()
+            .Where(i => i.Renderer is SpriteRenderer r && sprites.Contains(r))
+            .Select(i => PlayerInput.PathOf(i.Renderer!.GameObject) + "@" + ((SpriteRenderer)i.Renderer!).SortingLayerName)
+            .OrderBy(n => n, StringComparer.Ordinal).ToList();
     }
 
     [Fact]

@@ -87,6 +87,30 @@ public sealed class BuryFindsTests : IDisposable
         Assert.Equal(inPlay, Dialog.IsContainer);
     }
 
+    // Which list each of three part attempts takes from. A fossil owned 30 % or less and dug 6
+    // parts or fewer offers parts not owned; past either, the first attempt prefers one not owned,
+    // the second follows the stage's cycle, the third its chance (0 %: owned, 100 %: not owned), and
+    // a preferred list that has run empty falls back on the other. A complete fossil gives owned ones.
+    [Theory]
+    [InlineData(30, 6, 0, 3, new[] { false, false, false })]
+    [InlineData(31, 0, 0, 3, new[] { false, true, true })]
+    [InlineData(0, 7, 0, 3, new[] { false, true, true })]
+    [InlineData(31, 0, 100, 3, new[] { false, false, false })]
+    [InlineData(31, 0, 0, 1, new[] { false, true, false })]
+    [InlineData(31, 0, 100, 7, new[] { false, true, true })]
+    [InlineData(31, 0, 100, 8, new[] { true, true, true })]
+    public void Each_part_attempt_takes_from_the_list_its_rule_chooses(int ownPercent, int partCnt, int notOwnPercent, int owned, bool[] isOwn)
+    {
+        var stage = StageEntity.Create(100, 13, 17, 1, notOwnPercent);
+        var fossil = Fossil(8, stage);
+        for (int i = 0; i < owned; i++) fossil.PartList[i].IsOwn = true;
+        for (int i = 0; i < partCnt; i++) fossil.AddPartCnt(fossil.PartList[0].Id, false);
+        fossil.OwnPercent = ownPercent;
+        SetUp(stage, ItemId.CONTAINER);
+        Dialog.BuryFinds(fossil, stage, new List<int> { 0, 0, 0, 0, 0, 0 });
+        Assert.Equal(isOwn, Field.PartList.OfType<GameResearchFossil>().Select(p => p.Data!.IsOwn));
+    }
+
     [Fact]
     public void Parts_take_the_layers_of_the_list_in_turn_and_the_gem_its_first()
     {

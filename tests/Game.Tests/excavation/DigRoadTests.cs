@@ -162,6 +162,26 @@ public sealed class DigRoadTests : IDisposable
         Assert.False(Dialog.RewardContents.Visible);
     }
 
+    // With a video to offer, the refill comes exactly when the gauge turns to its low colours, halves included.
+    [Theory]
+    [InlineData(61, 200, true, true)]
+    [InlineData(63, 200, true, false)]
+    [InlineData(60, 200, true, true)]
+    [InlineData(62, 200, true, false)]
+    [InlineData(3, 10, true, true)]
+    [InlineData(3, 10, false, true)]
+    public void The_refill_is_offered_exactly_when_the_gauge_shows_low_stamina(int left, int total, bool isVideo, bool isLow)
+    {
+        if (isVideo) new GameObject("AdsManager").AddComponent<AdsManager>();
+        f.SetUp(DigFixture.Stage(9, 9, 1), total);
+        f.Start();
+        Field.Count = total - left;
+        Field.Gauge!.UpdateValue(Field.CountLeft, false, null);
+        Dialog.ShowReward(false);
+        Assert.Equal(isLow, Field.Gauge.MeterRdr.Color == Constants.CLR_LIFE_0);
+        Assert.Equal(isLow && isVideo, Dialog.RewardContents!.Visible);
+    }
+
     // Fossil, whether items are released, counts of drink, oil, radar and container, buttons
     // tapped, buttons usable, the container's mark shown, the items the dig screen is given.
     public static TheoryData<int, bool, long[], ItemId[], ItemId[], bool, ItemId[]> Reservations => new()

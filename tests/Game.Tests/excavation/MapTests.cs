@@ -8,6 +8,8 @@ public sealed class MapTests : IDisposable
     {
         map = GameMapDialog.Create(f.Reference.RootContents!)!;
         f.Reference.MapDialog = map;
+        // The dig screen is closed, as it is while the map is in use.
+        f.Dialog.GameObject.SetActive(false);
     }
 
     public void Dispose() => f.Dispose();
@@ -141,6 +143,31 @@ public sealed class MapTests : IDisposable
         var dig = f.Reference.GetDigDialog(false)!;
         Assert.Equal((GameDigDialog.Type.SELECT, 1201), (dig.Mode, dig.FossilId));
         Assert.Same(empty, dig.DisplayDt);
+    }
+
+    // The marker goes down under the finger and back to its stand type's own height.
+    [Theory]
+    [InlineData(1201, 101, 4f)]
+    [InlineData(1301, 105, 6f)]
+    [InlineData(1401, 206, 8f)]
+    [InlineData(1501, 701, 8f)]
+    public void A_pressed_marker_comes_back_to_the_height_of_its_stand_type(int fossilId, int dispId, float restY)
+    {
+        Museum.GetDisplay(dispId)!.MakeStand();
+        map.Show(f.Display(fossilId), false);
+        f.Host.StepFor(1f);
+        var point = Point(fossilId);
+        Assert.True(point.Visible && point.Controllable);
+        Assert.Equal(restY, point.Point!.Transform.LocalPosition.Y);
+
+        var at = PlayerInput.ScreenOf(point)!.Value;
+        Assert.True(PlayerInput.CanTap(point));
+        f.Host.PointerPress(at);
+        f.Host.Step();
+        Assert.Equal(0f, point.Point.Transform.LocalPosition.Y);
+        f.Host.PointerRelease(at);
+        f.Host.Step();
+        Assert.Equal(restY, point.Point.Transform.LocalPosition.Y);
     }
 
     [Fact]

@@ -81,6 +81,14 @@ public sealed class RockFieldPlayTests : IDisposable
         f.Host.Tap(ScreenOf(f.Block(1, 2)));
         Assert.Equal(4, f.Block(1, 2, 1).LifeRaw);
         Assert.Equal(2, Field.Count);
+
+        // An ended dig stays ended through a pause and a resume.
+        Field.EndGame(0f);
+        Field.PauseGame();
+        Field.ResumeGame();
+        Assert.Equal(ResearchStatus.RESULT, Field.Status);
+        f.Host.Tap(ScreenOf(f.Block(2, 2)));
+        Assert.Equal(2, Field.Count);
     }
 
     [Fact]
@@ -154,6 +162,40 @@ public sealed class RockFieldPlayTests : IDisposable
 
         // A tap without stamina does nothing at all.
         Assert.False(f.Block(4, 4).RunCrush());
+    }
+
+    // A dig without a new part counts as unlucky unless the fossil is complete; six parts on a
+    // single-part stand are not a complete fossil.
+    [Theory]
+    [InlineData(StandType.TYPE_1, false, 3)]
+    [InlineData(StandType.TYPE_1, true, 0)]
+    [InlineData(StandType.TYPE_2, false, 3)]
+    [InlineData(StandType.TYPE_2, true, 0)]
+    public void The_unlucky_dig_count_is_reset_only_by_a_new_part_or_a_complete_fossil(StandType type, bool isComplete, int failed)
+    {
+        var museum = DigFixture.Dm.Museum.Current!;
+        var display = museum.GetAllDisplayList().First(d => d.StandType == type);
+        var own = museum.AddFossil(type == StandType.TYPE_1 ? 1101 : 1205, true);
+        display.Own = own;
+        f.Dialog._dt = display;
+        var fossil = own.Target!;
+        if (type == StandType.TYPE_1)
+        {
+            Assert.True(fossil.PartList.Count > DisplayData.STAND1_PART_LIST_MAX);
+            foreach (var part in fossil.PartList.Take(DisplayData.STAND1_PART_LIST_MAX))
+            {
+                part.IsOwn = true;
+                display.AddStand1Part(own, part);
+            }
+            Assert.True(display.GetIsComplete());
+        }
+        if (isComplete) fossil.PartList.ForEach(p => p.IsOwn = true);
+        fossil.DigFailedCnt = 2;
+
+        f.SetUp(DigFixture.Stage(5, 5, 1), 10);
+        f.Start();
+        Field.EndGame(0f);
+        Assert.Equal(failed, fossil.DigFailedCnt);
     }
 
     [Fact]

@@ -44,6 +44,32 @@ public sealed class EndingTests : IDisposable
         Assert.Empty(GameDialog.BackBtnList);
     }
 
+    // The scene holds the museum and clears its reservation as it starts: a back key that hid it
+    // (or quit the game under it) would leave the museum locked and the ending gone for good.
+    [Fact]
+    public void The_back_key_at_any_step_neither_cuts_the_ending_short_nor_quits_under_it()
+    {
+        var ui = f.Start(dm => dm.Game.IsReserveEnding = true);
+        f.Host.StepFor(1.2f);
+        var ending = Reference.GetEndingDialog(false)!;
+        // Walking in, in the first speech, under the end sign, and walking off.
+        foreach (int step in new[] { 0, 2, 4, 7 })
+        {
+            Until(() => ending.TutorialIdx >= step);
+            f.T.PressBack();
+            Assert.True(ending.Visible);
+            Assert.False(f.Host.QuitRequested);
+        }
+        Until(() => Reference.GetEndingDialog(false) == null);
+        Assert.Equal((MuseumMoveType.AUTO, MuseumMoveLock.NONE), (Museum.MoveType, Museum.MoveLock));
+        Assert.True(ui._headerTf.GameObject.ActiveSelf);
+        Assert.Empty(GameDialog.BackBtnList);
+
+        // With nothing open the key is the screen's again: it saves and quits.
+        f.T.PressBack();
+        Assert.True(f.Host.QuitRequested);
+    }
+
     [Fact]
     public void The_ending_waits_while_a_dialog_is_open_and_starts_when_the_last_one_closes()
     {

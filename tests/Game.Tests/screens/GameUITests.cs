@@ -218,4 +218,21 @@ public sealed class GameUITests : IDisposable
         Assert.Equal(!asked, f.T.Log.Messages.Contains("NetworkManager: 時間は最新です。"));
         Assert.Equal(asked, f.T.Log.Messages.Contains("NetworkManager: サーバー時間を更新しました。"));
     }
+
+    // With the device clock in step with the server, each check only says so.
+    [Fact]
+    public void The_server_time_is_first_checked_a_minute_in_and_then_every_hour()
+    {
+        f.StartRevealed();
+        MainScreenFixture.Dm.Network.UtcDate = Clock.UtcNow;
+        int Checks() => f.T.Log.Messages.Count(m => m == "NetworkManager: 時間は最新です。");
+        f.Host.StepFor(57f, dt: Time.MaxDeltaTime);
+        Assert.Equal(0, Checks());
+        f.Host.StepFor(1.5f, dt: Time.MaxDeltaTime);
+        Assert.Equal(1, Checks());
+        f.Host.StepFor(3598f, dt: Time.MaxDeltaTime);
+        Assert.Equal(1, Checks());
+        f.Host.StepFor(1.5f, dt: Time.MaxDeltaTime);
+        Assert.Equal(2, Checks());
+    }
 }

@@ -85,6 +85,33 @@ public sealed class MainScreenRewardTests : IDisposable
         Assert.False(ui._rewardPersonContents.Visible);
     }
 
+    static WorldButton Button(Component root, string name) =>
+        root.GetComponentsInChildren<WorldButton>(true).Single(b => b.GameObject.Name == name);
+
+    // The offer beside the tab bar comes back in the frame the bar does, not at the next tick.
+    [Fact]
+    public void The_visitor_offer_comes_back_with_the_tab_bar()
+    {
+        var ui = f.StartRevealed(dm =>
+        {
+            dm.Game.IsUpgrade = true;
+            dm.Game.IsVer1_2_0 = true;
+            dm.Game.IsVer1_4_0_Update = true;
+            MainScreenFixture.Complete(dm, 1);
+            dm.RewardAdsTime.Enable = true;
+            dm.RewardAdsTime.Clear();
+        });
+        f.Host.StepFor(1.1f);
+        Assert.True(ui._rewardPersonContents.Visible);
+        f.T.Tap(Button(ui, "Config"));
+        f.Host.StepFor(1f);
+        Assert.False(ui._rewardPersonContents.Visible);
+
+        f.T.Tap(Button(MainScreenFixture.Reference.GetConfigDialog(false)!, "Close"));
+        Assert.True(f.Host.StepUntil(() => ui._tabTf.Visible, 120));
+        Assert.True(ui._rewardPersonContents.Visible);
+    }
+
     [Fact]
     public void The_background_reward_takes_the_offers_place_while_it_is_alone()
     {

@@ -28,8 +28,7 @@ public sealed class MoneyButtonTests : IDisposable
         Assert.Equal(canPay, btn.BtnEnable);
         Assert.Equal(canPay ? Constants.CLR_NORMAL : Constants.CLR_ERROR_DARK, btn.PriceText.Color);
         Assert.Equal(unit, Part(btn, "Unit").Sprite!.Name);
-        var res = GameResource.Instance!;
-        var (up, down) = type == AmountType.GEM ? (res.ButtonGreenUpSpr, res.ButtonGreenDownSpr) : (res.ButtonBlueUpSpr, res.ButtonBlueDownSpr);
+        var (up, down) = MoneyButton.Faces(type == AmountType.GEM);
         Assert.Same(up, Part(btn, "Up").Sprite);
         Assert.Same(down, Part(btn, "Down").Sprite);
         Assert.Equal(new Vector2(56f, 24f), Part(btn, "Up").Size);

@@ -17,6 +17,27 @@ public sealed class OpeningTests : IDisposable
 
     static GameMoneyBag? Bag => Museum.Root!.MoneyList?.OfType<GameMoneyBag>().FirstOrDefault();
 
+    // The balloon's clip plays the scene's sounds as its lines go by, every one of its hooks.
+    [Fact]
+    public void The_opening_balloon_plays_its_sounds_along_its_lines()
+    {
+        var device = new NullAudioBackend();
+        f.Host.AudioBackend = device;
+        var hooks = new[]
+        {
+            SoundType.OpenningLive, SoundType.ResearchDig, SoundType.FossilGet,
+            SoundType.FossilMove, SoundType.FossilCompleteEff, SoundType.CleanDust,
+        };
+        var clips = hooks.ToDictionary(t => t, t => new Synthesizer(0.1f).Tone(0f, 0.1f, 440f, Waveform.Sine, Envelope.Flat).ToClip(t.ToString()));
+        SoundManager.Instance.Init(new List<BgmEntity>(), hooks.Select(t => SoundEntity.Create(t, clips[t], 1f)).ToList());
+
+        StartNewGame();
+        // Step 0 is the balloon's; step 1 begins once it is put away.
+        Until(() => Tutorial.TutorialIdx == 2);
+
+        Assert.All(hooks, t => Assert.Contains(device.Outputs, o => o.Clip == clips[t]));
+    }
+
     [Fact]
     public void A_new_game_plays_the_opening_and_leaves_the_first_step_on_the_bag_of_gold()
     {

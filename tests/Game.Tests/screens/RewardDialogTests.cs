@@ -9,7 +9,7 @@ public sealed class RewardDialogTests : IDisposable
     static GameRewardDialog Dialog => Reference.RewardDialog!;
     static DataManager Dm => MainScreenFixture.Dm;
 
-    public enum Video { Removed, Offline }
+    public enum Video { Removed, Offline, Shown }
 
     void Start(bool upgraded, Video video)
     {
@@ -21,8 +21,9 @@ public sealed class RewardDialogTests : IDisposable
             MainScreenFixture.Complete(dm, 1);
         });
         // Removed advertisements make every video succeed at once; offline none can be fetched.
+        // Shown, the desktop's simulated video plays until its countdown ends.
         if (video == Video.Removed) GameAdManager.Instance.SetAdRemove(true);
-        else Application.InternetReachability = NetworkReachability.NotReachable;
+        else if (video == Video.Offline) Application.InternetReachability = NetworkReachability.NotReachable;
         GameAdManager.Instance.Init();
         var inters = Dm.IntersAdsTime;
         inters.Count = 4;
@@ -90,6 +91,59 @@ public sealed class RewardDialogTests : IDisposable
         Assert.True(Dm.RewardAdsTime.Enable);
         Assert.Equal(GameRewardDialog.REWARD_VISITOR_RUN_SEC, Dm.RewardAdsTime.SecLeftLimit);
         Assert.DoesNotContain("Show video ad", f.T.Log.Messages);
+    }
+
+    // The wait sheet pauses the museum under the video: the back key during the video must leave
+    // both the sheet and the pause, or the museum would run on under it. Granted once it ends.
+    [Fact]
+    public void The_back_key_during_a_video_leaves_the_wait_sheet_up_and_the_museum_paused()
+    {
+        Start(false, Video.Shown);
+        var bus = Dm.Player.GetItem(ItemId.BUS)!;
+        Dialog.ShowVisitor(bus.Value, false, true);
+        f.Host.StepFor(1f);
+        f.T.Tap(Dialog._okBtn);
+        var overlay = EngineObject.FindObjectOfType<AdOverlay>()!;
+        var adDialog = Reference.AdDialog!;
+
+        // As it starts, halfway and as its countdown ends.
+        foreach (float wait in new[] { 0f, AdOverlay.VideoSeconds / 2f, AdOverlay.VideoSeconds / 2f + 0.1f })
+        {
+            f.Host.StepFor(wait);
+            f.T.PressBack();
+            Assert.True(adDialog.Visible);
+            Assert.True(Reference.Game!.IsPauseMuseum);
+            Assert.False(MainScreenFixture.Museum.IsBus);
+            Assert.False(f.Host.QuitRequested);
+        }
+        Assert.True(overlay.IsClosable);
+        // The advertisement's own close button, in the top corner.
+        f.Host.Tap(new Vector2(540 + 450, 960 + 870));
+        f.Host.StepFor(1f);
+
+        Assert.False(adDialog.Visible);
+        Assert.False(Dialog.Visible);
+        Assert.False(Reference.Game!.IsPauseMuseum);
+        Assert.True(MainScreenFixture.Museum.IsBus);
+        Assert.Empty(GameDialog.BackBtnList);
+    }
+
+    // A bus already on its way keeps its passengers; the reward does not send another after it.
+    [Fact]
+    public void A_visitor_reward_while_a_bus_is_on_its_way_starts_no_second_bus()
+    {
+        Start(true, Video.Offline);
+        var museum = MainScreenFixture.Museum;
+        museum.RunFadeinBus(3, null);
+        Dialog.ShowVisitor(7, false, true);
+        f.Host.StepFor(1f);
+        f.T.Tap(Dialog._okBtn);
+        f.Host.StepFor(12f);
+
+        Assert.Equal(3, museum.PersonBusCntEnd);
+        Assert.False(Dialog.Visible);
+        Assert.Equal((MuseumMoveType.AUTO, MuseumMoveLock.NONE), (museum.MoveType, museum.MoveLock));
+        Assert.Empty(GameDialog.BackBtnList);
     }
 
     [Fact]

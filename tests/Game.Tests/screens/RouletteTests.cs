@@ -78,6 +78,8 @@ public sealed class RouletteTests : IDisposable
     public void Stop_slows_the_highlight_708_degrees_on_and_the_prize_lands_in_the_totals_once()
     {
         var roulette = Open();
+        var totals = new Totals();
+        int saves = f.Saves;
         roulette.OnStop();
         f.Host.StepFor(1.7f);
         Assert.False(roulette.IsStop);
@@ -93,27 +95,113 @@ public sealed class RouletteTests : IDisposable
         Assert.False(roulette._stopBtn.Visible);
         Assert.True(roulette.IsReceive);
         Assert.True(roulette._closeBtn.Visible);
-
-        var dm = MainScreenFixture.Dm;
-        long gold = dm.GoldAmount.Amount, gem = dm.GemAmount.Amount;
-        var counts = LevelArt.Items.ToDictionary(id => id, id => dm.Player.GetItem(id)!.Number!.Amount);
         int idx = (int)MathF.Floor(roulette.Angle / 45f);
         var prize = roulette._partList[roulette.GetPrizeIndex(idx, roulette.Angle)];
-        int saves = f.Saves;
+        Assert.Same(prize, roulette.Prize);
         f.Host.StepFor(3f);
 
-        long Gained(RoulettePartType t) => t switch
-        {
-            RoulettePartType.COIN => dm.GoldAmount.Amount - gold,
-            RoulettePartType.GEM => dm.GemAmount.Amount - gem,
-            _ => dm.Player.GetItem((ItemId)(int)t)!.Number!.Amount - counts[(ItemId)(int)t],
-        };
-        Assert.Equal(prize.Amount, Gained(prize.Type));
+        Assert.Equal(prize.Amount, totals.Gained(prize.Type));
         Assert.Equal(saves + 1, f.Saves);
 
         roulette.OnClose();
         f.Host.StepFor(1f);
         Assert.Null(MainScreenFixture.Reference.GetRouletteDialog(false));
+    }
+
+    /// <summary>The player's totals when it was made, to tell what a prize added.</summary>
+    sealed class Totals
+    {
+        readonly DataManager dm = MainScreenFixture.Dm;
+        readonly long gold, gem;
+        readonly Dictionary<ItemId, long> counts;
+
+        public Totals()
+        {
+            gold = dm.GoldAmount.Amount;
+            gem = dm.GemAmount.Amount;
+            counts = LevelArt.Items.ToDictionary(id => id, id => dm.Player.GetItem(id)!.Number!.Amount);
+        }
+
+        public long Gained(RoulettePartType t) => t switch
+        {
+            RoulettePartType.COIN => dm.GoldAmount.Amount - gold,
+            RoulettePartType.GEM => dm.GemAmount.Amount - gem,
+            _ => dm.Player.GetItem((ItemId)(int)t)!.Number!.Amount - counts[(ItemId)(int)t],
+        };
+
+        public long GainedAll() => dm.GoldAmount.Amount - gold + dm.GemAmount.Amount - gem
+            + counts.Sum(c => dm.Player.GetItem(c.Key)!.Number!.Amount - c.Value);
+    }
+
+    // The spin as a player buys it: the reward dialog's OK, with the video passing at once.
+    GameRouletteDialog Bought()
+    {
+        f.StartRevealed();
+        GameAdManager.Instance.SetAdRemove(true);
+        GameAdManager.Instance.Init();
+        var reward = MainScreenFixture.Reference.RewardDialog!;
+        reward.ShowRoulette(true);
+        f.Host.StepFor(1f);
+        f.T.Tap(reward._okBtn);
+        var roulette = MainScreenFixture.Reference.GetRouletteDialog(false)!;
+        Assert.True(roulette.Visible);
+        return roulette;
+    }
+
+    // The video is spent once the roulette opens: the back key waits until the prize is decided,
+    // as it opens, while it spins and while it slows down, and then closes it with the prize paid.
+    [Fact]
+    public void The_back_key_waits_for_the_prize_the_video_paid_for()
+    {
+        var roulette = Bought();
+        var totals = new Totals();
+        f.T.PressBack();
+        Assert.True(roulette.Visible);
+        f.Host.StepFor(2f);
+        Assert.False(roulette.IsStop);
+        f.T.PressBack();
+        Assert.True(roulette.Visible);
+        f.T.Tap(roulette._stopBtn);
+        f.Host.StepFor(0.5f);
+        f.T.PressBack();
+        Assert.True(roulette.Visible);
+        Assert.False(roulette.IsReceive);
+
+        Assert.True(f.Host.StepUntil(() => roulette.IsReceive));
+        var prize = roulette.Prize!;
+        f.T.PressBack();
+        f.Host.StepFor(3f);
+
+        // The back key only hides an on-demand dialog; the next opening reuses it.
+        Assert.False(roulette.GameObject.ActiveSelf);
+        Assert.Equal(prize.Amount, totals.Gained(prize.Type));
+        Assert.Equal(prize.Amount, totals.GainedAll());
+        Assert.Empty(GameDialog.BackBtnList);
+        Assert.False(f.Host.QuitRequested);
+    }
+
+    // Close comes up where Stop was as the prize is decided; a tap on it at once, or while the
+    // winner still blinks, still pays the prize, once.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(1.5f)]
+    public void Closing_right_after_the_decision_still_pays_the_prize_once(float after)
+    {
+        var roulette = Bought();
+        var totals = new Totals();
+        f.Host.StepFor(1.8f);
+        f.T.Tap(roulette._stopBtn);
+        Assert.True(f.Host.StepUntil(() => roulette.IsReceive));
+        var prize = roulette.Prize!;
+        f.Host.StepFor(after);
+        f.T.Tap(roulette._closeBtn);
+        f.Host.StepFor(3f);
+
+        Assert.Null(MainScreenFixture.Reference.GetRouletteDialog(false));
+        Assert.Equal(prize.Amount, totals.Gained(prize.Type));
+        Assert.Equal(prize.Amount, totals.GainedAll());
     }
 
     // The daily form shows its title and stamps the login date with the prize; the reward form neither.

@@ -174,6 +174,60 @@ public sealed class SettingsTests : IDisposable
         Assert.Null(Reference.GetLanguageDialog(false));
     }
 
+    static WorldButton Button(Component root, string name) =>
+        root.GetComponentsInChildren<WorldButton>(true).Single(b => b.GameObject.Name == name);
+
+    // Whether the renderer shows the term as it reads now (the line is drawn to the text's size).
+    static void AssertShows(SpriteRenderer label, string term, int pixelSize)
+    {
+        var now = TextArt.Line(Utils.Localize(term), pixelSize, Palette.ButtonText);
+        Assert.True(label.Sprite != null && label.Sprite.Size == now.Size, $"'{PlayerInput.PathOf(label.GameObject)}' does not show {term} as it reads now");
+    }
+
+    // A language chosen in the settings reaches every label that shows a term: those already
+    // made (the transfer cover's message, a dialog of the scene), and those of a dialog made later.
+    [Fact]
+    public void Every_label_showing_a_term_follows_a_language_chosen_in_the_settings()
+    {
+        var ui = MainScreenFixture.Ui;
+        var reward = Reference.RewardDialog!;
+        reward.ShowVisitor(5, false, false);
+        reward.OnClose();
+        f.Host.StepFor(1f);
+        f.T.Tap(Button(ui, "Config"));
+        f.Host.StepFor(1f);
+        var config = Reference.GetConfigDialog(false)!;
+        f.T.Tap(Button(config, "LanguageBtn"));
+        f.Host.StepFor(1f);
+        var languages = Reference.GetLanguageDialog(false)!;
+        string code = Localization.CurrentLanguage == "ko" ? "ja" : "ko";
+        f.T.Tap(languages._btnList.Single(b => b.LangCode == code));
+        Assert.Equal(code, Localization.CurrentLanguage);
+        f.T.Tap(Button(languages, "Close"));
+        f.Host.StepFor(1f);
+        f.T.Tap(Button(config, "Close"));
+        f.Host.StepFor(1f);
+
+        reward.ShowVisitor(5, false, false);
+        AssertShows(reward._titleTxt.Renderer!, "T_REWARD_TITLE", 42);
+        Assert.Equal(MathF.Ceiling(reward._titleTxt.Renderer!.Sprite!.Size.X) + 28f, reward._titlePlateRdr.Size.X);
+        reward.OnClose();
+        f.Host.StepFor(1f);
+
+        ui.OnTapStatus();
+        f.Host.StepFor(1f);
+        var status = Reference.GetMuseumStatusDialog(false)!;
+        SpriteRenderer At(string path) => status.Transform.Find(path)!.GetComponent<SpriteRenderer>()!;
+        AssertShows(At("Frame/Title/Label"), "T_MUSEUM_STATUS_TITLE", 42);
+        AssertShows(At("Frame/Tab/Tab0/Label"), "T_MUSEUM_STATUS_TAB_BASE", GameMuseumStatusDialog.LabelSize);
+        AssertShows(At("Frame/Tab/Tab1/Label"), "T_MUSEUM_STATUS_TAB_CLEANER", GameMuseumStatusDialog.LabelSize);
+        AssertShows(At("Frame/CloseBtn/Label"), "T_MUSEUM_STATUS_CLOSE", GameMuseumStatusDialog.LabelSize);
+
+        // The cover of a save state taken over by another device, which stops the game.
+        ui.FadeinCoverByRestore(null);
+        AssertShows(ui._transferMsgRdr.Renderer!, "T_DATA_MIGRATED", 42);
+    }
+
     [Fact]
     public void Only_a_button_whose_code_matches_the_stored_one_exactly_is_marked()
     {
@@ -185,5 +239,49 @@ public sealed class SettingsTests : IDisposable
         Game.LangCode = "zh-CN";
         dialog.UpdateView();
         Assert.Equal("zh-CN", Assert.Single(dialog._btnList, b => b.IsSelected).LangCode);
+    }
+
+    // In the region that asks for it, the consent button shows; on the desktop the question is the game's own.
+    GameConfigDialog OpenWithConsent(bool nonPersonalized)
+    {
+        Game.IsEEA = true;
+        Game.IsNpa = nonPersonalized;
+        var dialog = Open();
+        f.Host.StepFor(1f);
+        f.Host.Tap(dialog._gdprBtn);
+        var question = Assert.Single(NativeDialog.Open);
+        Assert.Equal(Utils.Localize("T_CONSENT_QUESTION"), question.MessageText!.Text);
+        Assert.Contains(f.T.Log.Messages, m => m.StartsWith("SetContentForm...", StringComparison.Ordinal));
+        return dialog;
+    }
+
+    [Theory]
+    [InlineData(OSManager.DialogResult.YES, "T_CONSENT_PERSONALIZED", false)]
+    [InlineData(OSManager.DialogResult.NO, "T_CONSENT_NON_PERSONALIZED", true)]
+    public void The_consent_button_asks_and_the_answer_reaches_the_advertisement_manager_as_the_consent_form_s_does(
+        OSManager.DialogResult answer, string label, bool nonPersonalized)
+    {
+        OpenWithConsent(!nonPersonalized);
+        var button = NativeDialog.Open[0].Buttons.Single(b => b.Answer == answer);
+        Assert.Equal(Utils.Localize(label), button.Label!.Text);
+
+        f.Host.Tap(button);
+
+        Assert.False(NativeDialog.IsOpen);
+        Assert.Equal(nonPersonalized, Game.IsNpa);
+    }
+
+    [Fact]
+    public void Backing_out_of_the_consent_question_keeps_the_choice_and_the_settings_open()
+    {
+        var dialog = OpenWithConsent(nonPersonalized: true);
+
+        f.T.PressBack();
+        f.Host.Step();
+
+        Assert.False(NativeDialog.IsOpen);
+        Assert.True(Game.IsNpa);
+        Assert.Same(dialog, Reference.GetConfigDialog(false));
+        Assert.True(dialog.Visible);
     }
 }

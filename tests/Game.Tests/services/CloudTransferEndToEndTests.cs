@@ -112,6 +112,8 @@ public sealed class CloudTransferEndToEndTests : IAsyncLifetime
             var question = NativeDialog.Open[^1];
             Assert.StartsWith(Utils.Localize("T_CLOUD_LOAD_CONFIRM"), question.MessageText!.Text);
             question.Answer(YES);
+            // The take-over waits for the backend to mark the upload taken.
+            fresh.AwaitQuiet();
             fresh.T.Host.StepFor(1.1f);
             var done = NativeDialog.Open[^1];
             Assert.Equal(Utils.Localize("T_CLOUD_LOAD_SUCCESS"), done.MessageText!.Text);

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using static OSManager.DialogResult;
 
 public sealed class DataTransferDialogTests : IDisposable
@@ -258,5 +259,60 @@ public sealed class DataTransferDialogTests : IDisposable
         Preferences.Store = null;
         DataManager.Instance.Load(DataType.BASE);
         Assert.Equal(777, DataManager.Instance.GoldAmount.Amount);
+    }
+
+    // The upload with every value but its time damaged: the question can still name the time, and
+    // the take-over then meets the damage.
+    static string Damaged(string cloudJson)
+    {
+        var timeKey = EncPlayerPrefs.Enc.EncryptString(DataManager.Instance.Game.CreateVarId("TransferDate"));
+        using var doc = JsonDocument.Parse(cloudJson);
+        var keys = doc.RootElement.GetProperty("keys").EnumerateArray().Select(k => k.GetString()!).ToArray();
+        var vals = doc.RootElement.GetProperty("vals").EnumerateArray().Select(v => v.GetString()!).ToArray();
+        for (int i = 0; i < keys.Length; i++)
+            if (keys[i] != timeKey) vals[i] = "not a value";
+        return JsonSerializer.Serialize(new { keys, vals });
+    }
+
+    public enum TakeOverFault { MarkNotWritten, UnreadableUpload, SaveFailed }
+
+    [Theory]
+    [InlineData(TakeOverFault.MarkNotWritten, "T_CLOUD_LOAD_FAILED", 206, new[] { "2" })]
+    [InlineData(TakeOverFault.UnreadableUpload, "T_CLOUD_NON_EXIST", 302, new string[0])]
+    [InlineData(TakeOverFault.SaveFailed, "T_CLOUD_LOAD_FAILED", 207, new[] { "2", "1" })]
+    public void A_take_over_that_fails_after_the_yes_keeps_this_device_s_state_and_leaves_the_upload_unmarked(
+        TakeOverFault fault, string term, int code, string[] statusWrites)
+    {
+        var own = DataManager.Instance;
+        var gold = own.GoldAmount.Amount;
+        var upload = TransferFixture.CloudCopy(777, StoredDate);
+        f.AnswerRestore(fault == TakeOverFault.UnreadableUpload ? Damaged(upload) : upload);
+        if (fault == TakeOverFault.MarkNotWritten) f.Web.Answer(TransferFixture.UpdateUrl, 500, "");
+        var dialog = f.EnterId(f.OpenTransfer(), StoredId);
+        f.T.Tap(dialog._restoreBtn!);
+        f.Settle(() => TransferFixture.Question != null);
+        // A disk that takes nothing: where the store writes aside before it renames stands a folder.
+        var blocked = Preferences.Store.FilePath + ".tmp";
+        if (fault == TakeOverFault.SaveFailed) Directory.CreateDirectory(blocked);
+
+        f.T.Tap(TransferFixture.Question!.Buttons.Single(b => b.Answer == YES));
+        f.Settle(() => NativeDialog.Open.Count > 0 && NativeDialog.Open[^1].Buttons.Count == 1);
+
+        Assert.Equal(TransferFixture.Failure(term, code), f.Dismiss());
+        f.Settle(() => PlayerInput.CanTap(dialog._restoreBtn!));
+        Assert.Same(own, DataManager.Instance);
+        Assert.True(own.SaveEnable);
+        Assert.Equal(gold, own.GoldAmount.Amount);
+        Assert.Equal(statusWrites.Select(v => "sessionTicket=S-1&key=Status&value=" + v),
+            f.BackendRequests.Where(r => r.Url.OriginalString == TransferFixture.UpdateUrl).Select(Body));
+        Assert.Equal(1, TransferLockout.Failures);
+
+        // What the device keeps on its disk is its own state too, also once the store is written again.
+        if (Directory.Exists(blocked)) Directory.Delete(blocked);
+        Assert.True(Preferences.Save());
+        DataManager.RemoveInstance();
+        Preferences.Store = null;
+        DataManager.Instance.Load(DataType.BASE);
+        Assert.Equal(gold, DataManager.Instance.GoldAmount.Amount);
     }
 }

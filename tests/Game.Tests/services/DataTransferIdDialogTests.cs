@@ -104,7 +104,7 @@ public sealed class DataTransferIdDialogTests : IDisposable
         var dialog = InputMode();
         dialog.OnUpdateId(Id);
         for (int i = 0; i < 5; i++) Assert.Equal(1, Fail(dialog));
-        Assert.Equal(0, dialog.ErrorCount);
+        Assert.Equal(0, TransferLockout.Failures);
 
         int messages = f.Messages.Count();
         dialog.OnRestoreData();
@@ -115,7 +115,7 @@ public sealed class DataTransferIdDialogTests : IDisposable
 
         f.T.Host.StepFor(600f, dt: 1f);
         Assert.Equal(1, Fail(dialog));
-        Assert.Equal(1, dialog.ErrorCount);
+        Assert.Equal(1, TransferLockout.Failures);
     }
 
     [Fact]
@@ -125,14 +125,14 @@ public sealed class DataTransferIdDialogTests : IDisposable
         dialog.OnUpdateId(Id);
         f.Web.Answer(TransferFixture.LoginUrl, 404, """{"code":1001,"error":"AccountNotFound","message":"User not found"}""");
         for (int i = 0; i < 4; i++) Fail(dialog);
-        Assert.Equal(4, dialog.ErrorCount);
+        Assert.Equal(4, TransferLockout.Failures);
 
         f.AnswerRestore(TransferFixture.CloudCopy(5, DateTime.UtcNow));
         dialog.OnRestoreData();
         f.Settle(() => TransferFixture.Question != null);
         TransferFixture.Question!.Answer(YES);
         f.T.Host.StepFor(1.1f);
-        Assert.Equal(0, dialog.ErrorCount);
+        Assert.Equal(0, TransferLockout.Failures);
         Assert.True(dialog._purchaseCover!.Visible);
     }
 

@@ -209,6 +209,47 @@ public sealed class PlayfabManagerTests : IDisposable
         Assert.DoesNotContain(t.Log.Messages, m => m.Contains("T1", StringComparison.Ordinal));
     }
 
+    // The addresses of the files come from the server's answers; only those on the server itself are followed.
+    public static TheoryData<string, string, string?> FileAddresses => new()
+    {
+        { GameTestHost.ServerUrl, "backend/files/T1", GameTestHost.ServerUrl + "backend/files/T1" },
+        { GameTestHost.ServerUrl, GameTestHost.ServerUrl + "backend/files/T1", GameTestHost.ServerUrl + "backend/files/T1" },
+        { GameTestHost.ServerUrl + "game/", "backend/files/T1", GameTestHost.ServerUrl + "game/backend/files/T1" },
+        { GameTestHost.ServerUrl, "https://evil.example/backend/files/T1", null },
+        { GameTestHost.ServerUrl, "//evil.example/backend/files/T1", null },
+        { GameTestHost.ServerUrl, "http://127.0.0.1:8081/backend/files/T1", null },
+        { GameTestHost.ServerUrl, "https://127.0.0.1:8080/backend/files/T1", null },
+        { GameTestHost.ServerUrl + "game/", "../other/T1", null },
+        { GameTestHost.ServerUrl + "game/", "/backend/files/T1", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(FileAddresses))]
+    public void A_file_address_off_the_server_is_neither_downloaded_from_nor_uploaded_to(string server, string address, string? followed)
+    {
+        GameServer.Url = server;
+        web.Answer(server + "backend/login", 200, LoggedIn);
+        web.Answer(server + "backend/files/list", 200, "{\"files\":{\"savedata.dat\":{\"downloadUrl\":\"" + address + "\"}}}");
+        web.Answer(server + "backend/files/initiate", 200, "{\"uploadDetails\":[{\"fileName\":\"savedata.dat\",\"uploadUrl\":\"" + address + "\"}]}");
+        web.Answer(server + "backend/files/finalize", 200, """{"files":{"savedata.dat":{"size":1}}}""");
+        if (followed != null) web.Answer(followed, 200, "x");
+        Login();
+
+        PlayfabError? downError = null, upError = null;
+        bool down = false, up = false;
+        playfab.DownLoadFile("savedata.dat", (byte[] _) => down = true, e => downError = e);
+        Await(() => down || downError != null);
+        playfab.UploadFile("savedata.dat", "x", _ => up = true, e => upError = e);
+        Await(() => up || upError != null);
+
+        var offServer = new PlayfabError(PlayfabError.CODE_BAD_ANSWER, "The server answered a file address off the server.");
+        Assert.Equal(followed == null ? offServer : null, downError);
+        Assert.Equal(followed == null ? offServer : null, upError);
+        // The calls are posts; the file's own transfers are the get and the put.
+        var fetched = web.Requests.Where(r => r.Method != "POST").Select(r => r.Method + " " + r.Url.OriginalString);
+        Assert.Equal(followed == null ? Array.Empty<string>() : new[] { "GET " + followed, "PUT " + followed }, fetched);
+    }
+
     const string Started = """{"uploadDetails":[{"fileName":"savedata.dat","uploadUrl":"backend/files/upload/U1"}]}""";
     const string PutUrl = GameTestHost.ServerUrl + "backend/files/upload/U1";
 

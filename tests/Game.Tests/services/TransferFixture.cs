@@ -1,7 +1,8 @@
 /// <summary>
-/// The game scene after a good load, with a backend that answers what a test tells it, and the
-/// ways the transfer dialogs are used: opening them, answering the system's dialogs, and the
-/// messages they showed.
+/// The game scene after a good load of a returning player's museum, its screen in, with a backend
+/// that answers what a test tells it, and the ways the transfer dialogs are used: opening them,
+/// typing an id and tapping their buttons, answering the system's dialogs, and the messages they
+/// showed.
 /// </summary>
 public sealed class TransferFixture : IDisposable
 {
@@ -19,22 +20,41 @@ public sealed class TransferFixture : IDisposable
     public const string Listed = """{"files":{"savedata.dat":{"size":9,"downloadUrl":"backend/files/download/D1"}}}""";
     const string MessageLine = "ShowMessage: title: , msg: ";
 
-    public readonly GameTestHost T = new(utcStart: new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+    public static readonly DateTime Start = new(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+
+    public readonly GameTestHost T;
     public readonly FakeWebTransport Web = new();
 
-    public TransferFixture(Action<GameData>? stored = null)
+    /// <summary>
+    /// The game started on <paramref name="dataPath"/> (a fresh folder when null, as a new
+    /// installation; the same one again, as a restart) at <paramref name="utcStart"/>.
+    /// </summary>
+    public TransferFixture(Action<GameData>? stored = null, string? dataPath = null, DateTime? utcStart = null)
     {
-        WebRequest.Transport = Web;
+        T = new GameTestHost(utcStart: utcStart ?? Start, dataPath: dataPath);
+        // What the start asks (the server's time) goes nowhere; the test sees what comes after.
+        WebRequest.Transport = new FakeWebTransport();
         T.Host.AudioBackend = new NullAudioBackend();
         var dm = DataManager.Instance;
+        dm.Load(DataType.BASE);
         dm.SaveEnable = true;
+        // A returning player past the tutorial and the welcome present: the museum starts plainly
+        // and its screen comes in, so the player's taps reach the dialogs.
+        dm.Game.TutorialId = 8;
+        dm.Game.UpdateLoginDate(new DateTime(2025, 12, 1, 0, 0, 0, DateTimeKind.Utc));
+        dm.Game.IsVer1_4_0_First = true;
         stored?.Invoke(dm.Game);
         dm.Save(DataType.BASE);
         DataManager.RemoveInstance();
         DataManager.Status = DataManagerStatus.SUCCESS;
         T.Host.LoadSceneNow(GameSceneBuilder.Name);
         T.Host.Step();
+        T.Host.StepFor(2f);
+        WebRequest.Transport = Web;
     }
+
+    /// <summary>The requests to the cloud backend, in order.</summary>
+    public IEnumerable<WebTransportRequest> BackendRequests => Web.Requests.Where(r => r.Url.AbsolutePath.StartsWith("/backend/", StringComparison.Ordinal));
 
     public void Dispose()
     {
@@ -53,6 +73,39 @@ public sealed class TransferFixture : IDisposable
     }
 
     public GameDataTransferIdDialog? IdDialog => Reference.GetDataTransferIdDialog(false);
+
+    /// <summary>As a player: ENTER ID on the open transfer dialog, then <paramref name="id"/> typed into the boxes.</summary>
+    public GameDataTransferIdDialog EnterId(GameDataTransferDialog transfer, string id)
+    {
+        T.Host.StepUntil(() => PlayerInput.CanTap(transfer._restoreBtn!), maxFrames: 120);
+        T.Tap(transfer._restoreBtn!);
+        var dialog = IdDialog!;
+        Settle(() => PlayerInput.CanTap(dialog._restoreBtn!));
+        T.Host.TypeText(id);
+        return dialog;
+    }
+
+    /// <summary>The restore button tapped, and the message it ends with dismissed; answers the message's text.</summary>
+    public string RestoreAndDismiss(GameDataTransferIdDialog dialog)
+    {
+        int open = NativeDialog.Open.Count;
+        T.Tap(dialog._restoreBtn!);
+        Settle(() => NativeDialog.Open.Count > open);
+        var text = Dismiss();
+        Settle(() => PlayerInput.CanTap(dialog._restoreBtn!));
+        return text;
+    }
+
+    /// <summary>Taps the newest system message's button; answers its text.</summary>
+    public string Dismiss()
+    {
+        var message = NativeDialog.Open[^1];
+        var text = message.MessageText!.Text;
+        T.Tap(message.Buttons[0]);
+        return text;
+    }
+
+    public static string Failure(string term, int code) => Utils.Localize(term) + " (" + code + ")";
 
     /// <summary>Every step of a successful back-up answered.</summary>
     public void AnswerBackup()
@@ -94,6 +147,8 @@ public sealed class TransferFixture : IDisposable
         var json = dm.GetCloudJson();
         dm.GoldAmount.Amount = goldBefore;
         dm.Game.TransferDate = dateBefore;
+        // An export writes through the device's store; put the device's own values back there.
+        dm.Save(DataType.CLOUD);
         return json;
     }
 }

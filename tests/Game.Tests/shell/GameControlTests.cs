@@ -293,17 +293,28 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
-    public void Ending_the_scene_drops_the_save_state_and_the_managers_in_order()
+    public void Ending_the_scene_frees_the_run_time_sprites_and_drops_the_save_state_and_the_managers_in_order()
     {
         var control = StartGameScene();
         var order = new List<string>();
         var os = new WatchedOS(order, DataManager.Instance, SoundManager.Instance, NetworkManager.Instance);
         OSManager.Use(os);
         PlayfabManager.Use(new WatchedPlayfab(order, os));
+        var root = GameReference.Instance!.RootContents!;
+        var glyph = TextFixture.Text("B", root).PartList[0].Renderer!.Sprite!;
+        var piece = GameBlockPiece.Create(root)!;
+        piece.Show(BlockPieceDirection.LEFT, 1f);
+        var debris = piece.Renderer!.Sprite!;
 
         EngineObject.Destroy(control.GameObject);
         t.Host.Step();
 
         Assert.Equal(new[] { "os", "playfab" }, order);
+        Assert.True(glyph.IsDestroyed);
+        Assert.True(debris.IsDestroyed);
+        // Debris thrown afterwards takes its sprites afresh.
+        var next = GameBlockPiece.Create(root)!;
+        next.Show(BlockPieceDirection.RIGHT, 1f);
+        Assert.False(next.Renderer!.Sprite!.IsDestroyed);
     }
 }

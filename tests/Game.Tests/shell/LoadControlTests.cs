@@ -90,6 +90,73 @@ public sealed class LoadControlTests : IDisposable
         Assert.Equal(Entries(before), Entries(File.ReadAllBytes(file)).Where(e => e.Key != XPlayerPrefs.SaveFileName + XPlayerPrefsSaveModel.BK_SUFFIX));
     }
 
+    string PrefsFile => Path.Combine(t.Host.DataPath, PreferenceStore.FileName);
+
+    // Two saves of a museum, so the store holds the second beside the first as its previous generation.
+    void SaveTwiceWithGold(long first, long second)
+    {
+        var dm = DataManager.Instance;
+        dm.SaveEnable = true;
+        dm.GoldAmount.Add(first);
+        Assert.True(dm.Save(DataType.BASE));
+        dm.GoldAmount.Add(second - first);
+        Assert.True(dm.Save(DataType.BASE));
+        DataManager.RemoveInstance();
+        Preferences.Store = null;
+        t.Log.Clear();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_save_file_falls_back_to_the_previous_one_and_tells_the_player_before_the_museum_opens(bool byBackKey)
+    {
+        SaveTwiceWithGold(1000, 2000);
+        File.WriteAllText(PrefsFile, "{\"truncated");
+
+        var control = StartLoading();
+        Assert.True(t.Host.StepUntil(() => NativeDialog.IsOpen, maxFrames: 300));
+        var message = NativeDialog.Open.Single();
+        Assert.Equal(Utils.Localize(LoadControl.SaveRestoredTerm), message.MessageText!.Text);
+        Assert.NotEqual("", message.MessageText.Text);
+        // The museum waits for the answer.
+        t.Host.StepFor(2f);
+        Assert.Equal(LoadSceneBuilder.Name, Scene);
+
+        if (byBackKey) t.PressBack();
+        else t.Tap(message.Buttons.Single());
+        Assert.False(NativeDialog.IsOpen);
+        RunToGameScene(control);
+
+        Assert.Equal(DataManagerStatus.SUCCESS, DataManager.Status);
+        Assert.Equal(1000L, DataManager.Instance.GoldAmount.Amount);
+        Assert.Contains(t.Log.Errors(), e => e.StartsWith($"Preferences: {PrefsFile} is damaged (", StringComparison.Ordinal) && e.Contains("restored the previous generation", StringComparison.Ordinal));
+        Assert.Equal("{\"truncated", File.ReadAllText(Assert.Single(Directory.GetFiles(t.Host.DataPath, PreferenceStore.FileName + ".damaged-*"))));
+    }
+
+    [Fact]
+    public void With_both_generations_damaged_the_load_fails_and_every_file_stays_as_it_was()
+    {
+        SaveTwiceWithGold(1000, 2000);
+        File.WriteAllText(PrefsFile, "{\"truncated");
+        var previous = Path.Combine(t.Host.DataPath, PreferenceStore.PreviousFileName);
+        File.WriteAllBytes(previous, File.ReadAllBytes(previous)[..40]);
+        var before = new[] { PrefsFile, previous }.ToDictionary(f => f, File.ReadAllBytes);
+
+        var control = StartLoading();
+        t.Host.StepFor(3f);
+        new AppLifecycle(t.Host).Closing();
+
+        Assert.Equal(LoadSceneBuilder.Name, Scene);
+        Assert.Equal(DataManagerStatus.FAILED, DataManager.Status);
+        Assert.Equal("LOAD FAILED...DATA", control._logTxt!.Text);
+        Assert.False(NativeDialog.IsOpen);
+        Assert.Contains(t.Log.Errors(), e => e.StartsWith("Exception: System.IO.IOException: DataManager: the save state could not be read (", StringComparison.Ordinal));
+        Assert.DoesNotContain(SavedLine, t.Log.Messages);
+        Assert.Equal(before, new[] { PrefsFile, previous }.ToDictionary(f => f, File.ReadAllBytes));
+        Assert.Empty(Directory.GetFiles(t.Host.DataPath, "prefs.json.*").Except(before.Keys));
+    }
+
     static Dictionary<string, string> Entries(byte[] store) =>
         System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(store)!;
 

@@ -231,7 +231,7 @@ public sealed class PlainDialog : GameDialog
 
     public static PlainDialog? Create(Transform parent)
     {
-        Resources.RegisterTemplate(TemplatePath, () => BuildTemplate<PlainDialog>("TestPlainDialog", "Plain"));
+        Resources.RegisterTemplate(TemplatePath, () => BuildTemplate<PlainDialog>("TestPlainDialog", "T_OK"));
         return CreateFromTemplate<PlainDialog>(TemplatePath, parent);
     }
 }

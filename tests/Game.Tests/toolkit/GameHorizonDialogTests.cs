@@ -11,7 +11,7 @@ public sealed class GameHorizonDialogTests : IDisposable
     {
         public const string TemplatePath = "Tests/PlainHorizonDialog";
 
-        public static GameObject Template() => BuildTemplate<PlainHorizonDialog>("ResultDialog", "Results");
+        public static GameObject Template() => BuildTemplate<PlainHorizonDialog>("ResultDialog", "T_RESULT_TITLE");
 
         public static PlainHorizonDialog Create(Transform parent)
         {

@@ -49,6 +49,9 @@ public static class Palette
     public static readonly Color32 Grey = Hex(0xA7A39C);
     public static readonly Color32 GreyDark = Hex(0x6E6A64);
 
+    /// <summary>Letters on a button's face: the ink, which stands out against every face colour.</summary>
+    public static readonly Color32 ButtonText = Ink;
+
     public static Color32 WithAlpha(Color32 c, byte a) => new(c.R, c.G, c.B, a);
 
     public static Color32 Mix(Color32 a, Color32 b, float t)

@@ -23,6 +23,10 @@ public static class ShellArt
     public const string ButtonGreenUp = "ButtonGreenUp";
     public const string ButtonGreenDown = "ButtonGreenDown";
     public const string ButtonDisable = "ButtonDisable";
+    public const string PriceBlueUp = "PriceBlueUp";
+    public const string PriceBlueDown = "PriceBlueDown";
+    public const string PriceGreenUp = "PriceGreenUp";
+    public const string PriceGreenDown = "PriceGreenDown";
     public const string RewardUnitDig = "RewardUnitDig";
     public const string RewardUnitCustomer = "RewardUnitCustomer";
     public const string RewardUnitRoulette = "RewardUnitRoulette";
@@ -34,6 +38,11 @@ public static class ShellArt
 
     // Before the table below: static fields are set in the order they are written.
     static readonly Vector4 ButtonBorder = new(8, 8, 8, 8);
+    // A shade lighter than the palette's blue, so dark letters stand out on the face even pressed.
+    static readonly Color32 ButtonBlue = Palette.Lighten(Palette.Blue, 0.15f);
+    // Prices and the item's use are written in white (red when out of reach), so their faces are the darker shades.
+    static readonly Color32 PriceBlue = Palette.BlueDark;
+    static readonly Color32 PriceGreen = Palette.Darken(Palette.GreenDark, 0.1f);
 
     sealed record Piece(string Name, Func<PixelCanvas> Draw, float PixelsPerUnit = 1f, Vector4 Border = default);
 
@@ -46,13 +55,17 @@ public static class ShellArt
         new(HorizonBar, DrawHorizonBar),
         // 36 x 10 texels at a tenth of a texel per unit: 360 x 100 units.
         new(HorizonMask, () => Solid(36, 10), PixelsPerUnit: 0.1f),
-        new(ButtonBlueUp, () => DrawButton(Palette.Blue, Palette.BlueDark, pressed: false), Border: ButtonBorder),
-        new(ButtonBlueDown, () => DrawButton(Palette.Blue, Palette.BlueDark, pressed: true), Border: ButtonBorder),
+        new(ButtonBlueUp, () => DrawButton(ButtonBlue, Palette.BlueDark, pressed: false), Border: ButtonBorder),
+        new(ButtonBlueDown, () => DrawButton(ButtonBlue, Palette.BlueDark, pressed: true), Border: ButtonBorder),
         new(ButtonOrangeUp, () => DrawButton(Palette.Orange, Palette.OrangeDark, pressed: false), Border: ButtonBorder),
         new(ButtonOrangeDown, () => DrawButton(Palette.Orange, Palette.OrangeDark, pressed: true), Border: ButtonBorder),
         new(ButtonGreenUp, () => DrawButton(Palette.Green, Palette.GreenDark, pressed: false), Border: ButtonBorder),
         new(ButtonGreenDown, () => DrawButton(Palette.Green, Palette.GreenDark, pressed: true), Border: ButtonBorder),
         new(ButtonDisable, () => DrawButton(Palette.Grey, Palette.GreyDark, pressed: false), Border: ButtonBorder),
+        new(PriceBlueUp, () => DrawButton(PriceBlue, Palette.Darken(PriceBlue, 0.35f), pressed: false), Border: ButtonBorder),
+        new(PriceBlueDown, () => DrawButton(PriceBlue, Palette.Darken(PriceBlue, 0.35f), pressed: true), Border: ButtonBorder),
+        new(PriceGreenUp, () => DrawButton(PriceGreen, Palette.Darken(PriceGreen, 0.35f), pressed: false), Border: ButtonBorder),
+        new(PriceGreenDown, () => DrawButton(PriceGreen, Palette.Darken(PriceGreen, 0.35f), pressed: true), Border: ButtonBorder),
         new(RewardUnitDig, DrawPickaxe),
         new(RewardUnitCustomer, DrawVisitor),
         new(RewardUnitRoulette, DrawWheel),

@@ -10,14 +10,21 @@ namespace Lumeria;
 /// report mail as static calls. With the template's <c>no_ads</c> it runs without native code
 /// (<see cref="no_native"/>): most calls only log, and the advertisement calls imitate the native
 /// answers by sending messages to the scene object that <see cref="NativeSetting.object_name"/>
-/// names; quitting, sharing and the gallery still go to the native side. The bridge catches
-/// nothing: a failing native call raises to the caller. Main thread only.
+/// names, and the consent form is the game's own question, answered by name to the advertisement
+/// manager as the native form answers; quitting, sharing and the gallery still go to the native
+/// side. The bridge catches nothing: a failing native call raises to the caller. Main thread only.
 /// </summary>
 public partial class WebMediator : ScriptBehaviour
 {
     public const string WebMediatorPath = "WebMediator";
     public const string PrivacyPolicySetting = "UrlPrivacyPolicy";
     const float AdAnswerDelay = 0.1f;
+
+    /// <summary>The object the consent form answers by name: the advertisement manager's.</summary>
+    public const string ConsentReceiver = "AdsManager";
+    public const string ConsentMessage = "changedConsentState";
+    public const string Personalized = "PERSONALIZED";
+    public const string NonPersonalized = "NON_PERSONALIZED";
 
     static WebMediator? instance;
 
@@ -91,11 +98,25 @@ public partial class WebMediator : ScriptBehaviour
     /// <summary>Whether the player is in the European Economic Area; false without native code.</summary>
     public static bool IsEEA() => !no_native && Activity.CallBool("isEEA");
 
-    /// <summary>Opens the advertising-consent form.</summary>
+    /// <summary>
+    /// Opens the advertising-consent form. Without native code it is the game's own question, whose
+    /// answer goes by name to the advertisement manager (<see cref="ConsentMessage"/> with
+    /// <see cref="Personalized"/> or <see cref="NonPersonalized"/>); backing out of it answers nothing.
+    /// </summary>
     public static void SetConsentForm()
     {
-        if (no_native) Utils.Log("SetContentForm...");
-        else Activity.Call("setConsentForm");
+        if (!no_native)
+        {
+            Activity.Call("setConsentForm");
+            return;
+        }
+        Utils.Log("SetContentForm...");
+        NativeDialog.Show("", global::Utils.Localize("T_CONSENT_QUESTION"), global::Utils.Localize("T_CONSENT_PERSONALIZED"), global::Utils.Localize("T_CONSENT_NON_PERSONALIZED"),
+            answer =>
+            {
+                if (answer == OSManager.DialogResult.YES) Send(ConsentReceiver, ConsentMessage, Personalized);
+                else if (answer == OSManager.DialogResult.NO) Send(ConsentReceiver, ConsentMessage, NonPersonalized);
+            }, dismissal: OSManager.DialogResult.CLOSED);
     }
 
     /// <summary>Without native code, logs the report files; the native side sends no mail.</summary>
@@ -134,10 +155,10 @@ public partial class WebMediator : ScriptBehaviour
         Send(obj_name, method_name);
     }
 
-    static void Send(string objName, string message)
+    static void Send(string objName, string message, string argument = "")
     {
         var target = FindObjectsOfType<Transform>().FirstOrDefault(t => t.GameObject.Name == objName);
-        target?.GameObject.SendMessage(message, "");
+        target?.GameObject.SendMessage(message, argument);
     }
 
     /// <summary>The desktop's template: no native advertisements, the messages to the bridge itself.</summary>

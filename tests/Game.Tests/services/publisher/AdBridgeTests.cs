@@ -107,7 +107,7 @@ public sealed class AdBridgeTests : IDisposable
     }
 
     [Fact]
-    public void Reports_call_the_kept_callbacks_a_close_grants_and_a_failure_without_a_callback_is_logged()
+    public void A_show_s_first_closing_report_alone_answers_it_a_close_grants_once_and_a_failure_without_a_callback_is_logged()
     {
         Fake();
         var sdk = KXADSDK.Instance;
@@ -122,7 +122,23 @@ public sealed class AdBridgeTests : IDisposable
         sdk.onADCloseCallback("video");
         sdk.onADCloseCallback("video");
         sdk.onShowFailedCallback("video");
-        Assert.Equal((2, 1), (success, fail));
+        Assert.Equal((1, 0), (success, fail));
+
+        // A show refused while another is on the screen leaves that one's callbacks to its close.
+        sdk.ShowVideoAd(() => success++, () => fail++);
+        sdk.onShowSuccessCallback("video");
+        sdk.ShowVideoAd(() => success += 100, () => fail += 10);
+        sdk.onShowFailedCallback("video");
+        sdk.onADCloseCallback("video");
+        Assert.Equal((2, 10), (success, fail));
+
+        // A callback may ask for the next show, which keeps its own callbacks.
+        sdk.ShowVideoAd(() => sdk.ShowVideoAd(() => success += 1000, () => fail++), () => fail++);
+        sdk.onShowSuccessCallback("video");
+        sdk.onADCloseCallback("video");
+        sdk.onShowSuccessCallback("video");
+        sdk.onADCloseCallback("video");
+        Assert.Equal((1002, 10), (success, fail));
 
         // A second bridge object gives way to the first.
         var second = new GameObject("Another").AddComponent<KXADSDK>();

@@ -182,4 +182,56 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Equal(("https://a.example/1", QuillonAdAdc.BaseUrl + "b/1.png"), (item.Link, item.Image));
         Assert.Empty(QuillonAdMsgParser.ParseJson("[]").Items);
     }
+
+    public enum Outcome { NoAnswer, NoConnection, Refused }
+
+    [Theory]
+    [InlineData(Outcome.NoAnswer, QuillonAdAdc.ProcessingTimedOut)]
+    [InlineData(Outcome.NoConnection, QuillonAdAdc.ConnectionTimedOut)]
+    [InlineData(Outcome.Refused, "Request Finished with Error! Connection refused\nNo Exception")]
+    public void A_failed_request_says_how_it_failed(Outcome outcome, string said)
+    {
+        const string url = GameTestHost.ServerUrl + "ads/?p=android&b=x&f=json&c=";
+        if (outcome == Outcome.NoConnection) web.TimeOutConnecting(url);
+        if (outcome == Outcome.Refused) web.Refuse(url, "Connection refused");
+        string? failed = null;
+
+        QuillonAdAdc.HTTPReqJson(url, _ => Assert.Fail("answered"), text => failed = text);
+        // Two seconds to connect and two more to be answered.
+        t.Host.StepFor(3.9f);
+        Assert.Equal(outcome == Outcome.NoAnswer ? null : said, failed);
+        t.Host.StepFor(0.2f);
+
+        Assert.Equal(said, failed);
+        Assert.Contains((LogLevel.Error, said), t.Log.Lines);
+    }
+
+    [Fact]
+    public void Closing_the_panel_while_a_banner_s_image_is_on_its_way_aborts_the_fetch()
+    {
+        var panel = Open("{\"Items\":[" + Item("https://a.example/1", 1) + "]}");
+        t.Host.StepFor(0.3f);
+
+        t.Host.Tap(panel.CloseButton!);
+
+        Assert.True(closed);
+        Assert.Contains((LogLevel.Warning, QuillonAdAdc.Aborted), t.Log.Lines);
+        t.Host.StepFor(25f);
+        Assert.DoesNotContain(t.Log.Messages, m => m.Contains("Timed Out", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(QuillonAdAdc.MaxImageSide + 1, 10)]
+    [InlineData(10, QuillonAdAdc.MaxImageSide + 1)]
+    public void A_banner_image_larger_than_the_limit_is_refused_and_its_banner_stays_hidden(int width, int height)
+    {
+        AnswerImage(1, width, height);
+        web.Answer(Image(2), 200, new byte[QuillonAdAdc.MaxImageBytes + 1]);
+        AnswerImage(3, QuillonAdAdc.MaxImageSide, 4);
+        var panel = Open("{\"Items\":[" + Item("https://a.example/1", 1) + "," + Item("https://a.example/2", 2) + "," + Item("https://a.example/3", 3) + "]}");
+        t.Host.Step();
+
+        Assert.Equal(new[] { false, false, true }, panel.ViewButtons.Select(b => b.GameObject.ActiveSelf));
+        Assert.Equal(2, t.Log.Errors().Count(e => e == "Request Finished with Error! The image is too large\nNo Exception"));
+    }
 }

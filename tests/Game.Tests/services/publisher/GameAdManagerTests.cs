@@ -58,6 +58,11 @@ public sealed class GameAdManagerTests : IDisposable
         Assert.False(KestrixSystem.IsGamePause);
         Assert.True(overlay.IsDestroyed);
         Assert.Equal(new[] { "ad_video_show_success" }, TrackedParameters());
+
+        // The library's close reported once more, by name as it reports, pays nothing more.
+        GameObject.Find(KXADSDK.ObjectName)!.SendMessage(nameof(KXADSDK.onADCloseCallback), "video");
+        Assert.Equal(new[] { "success" }, results);
+        Assert.Equal(new[] { "ad_video_show_success" }, TrackedParameters());
     }
 
     [Fact]

@@ -1,9 +1,13 @@
 /// <summary>
 /// The bridge to the publisher's advertisement library: it makes the library's calls and takes
-/// its reports, which the library sends by name to the persistent object "KXADSDK". One success
-/// and one failure callback are kept for interstitials and videos alike, stored by each show and
-/// kept after a report, so a repeated report calls them again. A video counts as watched when the
-/// library reports it closed; its completion alone grants nothing. Main thread only.
+/// its reports, which the library sends by name to the persistent object "KXADSDK". Interstitials
+/// and videos alike keep a success and a failure callback per show: those of the show asked last
+/// wait for the library's answer, and move to the show on the screen when it reports one shown. A
+/// refusal takes the waiting show's, a close or a failure the shown one's (the waiting one's when
+/// none was reported shown); either takes both of that show's callbacks, so a repeated report pays
+/// nothing twice and a show refused while another is on the screen leaves that one's callbacks
+/// alone. A video counts as watched when the library reports it closed; its completion alone
+/// grants nothing. Main thread only.
 /// </summary>
 public class KXADSDK : ScriptBehaviour, IKXADSDKCallback
 {
@@ -21,9 +25,15 @@ public class KXADSDK : ScriptBehaviour, IKXADSDKCallback
     static KXADSDK? s_instance;
 
     bool m_bInitialized;
-    Action? successAction;
-    Action? failAction;
+    Callbacks? asked;
+    Callbacks? shown;
     IKXADSDKBannerCallback? bannerListener;
+
+    sealed class Callbacks(Action? success, Action? fail)
+    {
+        public Action? Success { get; } = success;
+        public Action? Fail { get; } = fail;
+    }
 
     /// <summary>The bridge, made on first use on its own persistent object.</summary>
     public static KXADSDK Instance
@@ -93,20 +103,32 @@ public class KXADSDK : ScriptBehaviour, IKXADSDKCallback
 
     public void HideBannerAd() => Library.hideBannerAd();
 
-    void Keep(Action? success, Action? fail)
+    // A show asked again before the library answered the last one replaces its callbacks.
+    void Keep(Action? success, Action? fail) => asked = new Callbacks(success, fail);
+
+    // The callbacks a closing report answers, taken so no later report answers them again.
+    Callbacks? Take(bool refusal)
     {
-        successAction = success;
-        failAction = fail;
+        var show = refusal ? asked ?? shown : shown ?? asked;
+        if (ReferenceEquals(show, asked)) asked = null;
+        else shown = null;
+        return show;
     }
 
     // ---- Reports of the library ----
 
-    public void onShowSuccessCallback(string msg) { }
+    public void onShowSuccessCallback(string msg)
+    {
+        if (asked == null) return;
+        shown = asked;
+        asked = null;
+    }
 
     public void onShowFailedCallback(string msg)
     {
         Debug.Log("onShowFailedCallback");
-        if (failAction != null) failAction();
+        var fail = Take(refusal: true)?.Fail;
+        if (fail != null) fail();
         else Debug.Log("onShowFailedCallback - failAction is null");
     }
 
@@ -117,7 +139,7 @@ public class KXADSDK : ScriptBehaviour, IKXADSDKCallback
     public void onADCloseCallback(string msg)
     {
         Debug.Log("onADCloseCallback");
-        successAction?.Invoke();
+        Take(refusal: false)?.Success?.Invoke();
     }
 
     public void onBannerLoadedCallback(string msg) { }

@@ -1,7 +1,8 @@
 /// <summary>
 /// One promoted game in the panel: its banner image, fetched from the publisher's site, and the
 /// link a tap opens (store and web links only). A second tap within half a second is ignored.
-/// It frees the image it fetched when it goes.
+/// It frees the image it fetched when it goes; its panel ends a fetch still on its way
+/// (<see cref="StopFetch"/>), since a banner still hidden was never woken to hear its end.
 /// </summary>
 public class GViewButton : ScriptBehaviour, IPointerClickHandler
 {
@@ -15,10 +16,11 @@ public class GViewButton : ScriptBehaviour, IPointerClickHandler
     public bool IsClickable;
     float lastTime = float.NegativeInfinity;
     Texture2D? texture;
+    WebRequest? fetch;
 
     /// <summary>Fetches the item's image; the banner shows once it has arrived, and stays hidden when it fails.</summary>
     public void HttpFetch(SimpleWebview.WebAdInfo.AdItem item) =>
-        QuillonAdAdc.HTTPFetchTexture(GameObject, item.Image, (parent, tex) =>
+        fetch = QuillonAdAdc.HTTPFetchTexture(GameObject, item.Image, (parent, tex) =>
         {
             if (IsDestroyed)
             {
@@ -63,6 +65,9 @@ public class GViewButton : ScriptBehaviour, IPointerClickHandler
         }
         Debug.Log($"Open http Url OnPointerClick, args:pUrl->{pUrl}, IsClickable->{IsClickable}");
     }
+
+    /// <summary>Ends the image's fetch if it is still on its way.</summary>
+    public void StopFetch() => fetch?.Abort();
 
     protected override void OnDestroy()
     {

@@ -3,14 +3,21 @@ using System.Globalization;
 /// <summary>
 /// The requests to the publisher's site, path "ads/" of the game's server: the list of promoted
 /// games with the advertisement settings (one JSON document), and the banner images. The query
-/// values are escaped. A list request gives up after 2 seconds, an image after 10.
+/// values are escaped. A list request has 2 seconds to connect and 2 more to be answered, an image
+/// 10 and 10. A failure says which it was: an aborted request, a connection or an answer that took
+/// too long, or any other error. A banner image larger than <see cref="MaxImageBytes"/> or
+/// <see cref="MaxImageSide"/> pixels a side is refused before it is decoded.
 /// </summary>
 public static class QuillonAdAdc
 {
     public const string AdsPath = "ads/";
+    public const int MaxImageBytes = 2 * 1024 * 1024;
+    public const int MaxImageSide = 2048;
     const int JsonTimeout = 2;
     const int TextureTimeout = 10;
-    const string TimedOut = "Connection Timed Out!";
+    public const string Aborted = "Request Aborted!";
+    public const string ConnectionTimedOut = "Connection Timed Out!";
+    public const string ProcessingTimedOut = "Processing the request Timed Out!";
 
     /// <summary>Where the publisher's site answers.</summary>
     public static string BaseUrl => GameServer.Url + AdsPath;
@@ -54,18 +61,28 @@ public static class QuillonAdAdc
     /// with the status line; no answer fails with what went wrong, both logged as errors.
     /// </summary>
     public static void HTTPReqJson(string uri, Action<string> onSuccess, Action<string> onFail) =>
-        Send(uri, JsonTimeout, request =>
+        _ = Send(uri, JsonTimeout, request =>
         {
             var text = request.Text.TrimEnd('\r', '\n', ' ', ';', ',');
             if (text.StartsWith('{') && text.EndsWith('}')) onSuccess(text);
             else onFail("not a valid json");
         }, onFail);
 
-    /// <summary>A GET of a PNG or JPEG image, handed over as a new point-filtered texture with <paramref name="parent"/>.</summary>
-    public static void HTTPFetchTexture(GameObject parent, string url, Action<GameObject, Texture2D> onSuccess, Action<string> onFail) =>
+    /// <summary>
+    /// A GET of a PNG or JPEG image, handed over as a new point-filtered texture with
+    /// <paramref name="parent"/>; answers the request, which the caller may abort.
+    /// </summary>
+    public static WebRequest HTTPFetchTexture(GameObject parent, string url, Action<GameObject, Texture2D> onSuccess, Action<string> onFail) =>
         Send(url, TextureTimeout, request =>
         {
-            var texture = Texture2D.LoadPng(request.Data, url);
+            // Refused before decoding: the bytes say how large the picture would be.
+            var size = request.Data.Length <= MaxImageBytes ? Texture2D.ImageSize(request.Data) : null;
+            if (request.Data.Length > MaxImageBytes || size is { Width: > MaxImageSide } or { Height: > MaxImageSide })
+            {
+                Fail(onFail, "Request Finished with Error! The image is too large\nNo Exception");
+                return;
+            }
+            var texture = size == null ? null : Texture2D.LoadPng(request.Data, url);
             if (texture == null)
             {
                 Fail(onFail, "Request Finished with Error! The answer is no image\nNo Exception");
@@ -75,9 +92,10 @@ public static class QuillonAdAdc
             onSuccess(parent, texture);
         }, onFail);
 
-    static void Send(string url, int timeout, Action<WebRequest> onDone, Action<string> onFail)
+    static WebRequest Send(string url, int timeout, Action<WebRequest> onDone, Action<string> onFail)
     {
         var request = WebRequest.Get(url);
+        request.ConnectTimeout = timeout;
         request.Timeout = timeout;
         request.SendWebRequest().Completed += _ =>
         {
@@ -86,14 +104,22 @@ public static class QuillonAdAdc
                 case WebRequestResult.Success:
                     onDone(request);
                     break;
+                case WebRequestResult.ConnectionError when request.Error == WebRequest.AbortedError:
+                    Debug.LogWarning(Aborted);
+                    onFail(Aborted);
+                    break;
+                case WebRequestResult.ConnectionError when request.Error == WebRequest.ConnectTimeoutError:
+                    Fail(onFail, ConnectionTimedOut);
+                    break;
                 case WebRequestResult.ConnectionError when request.Error == WebRequest.TimeoutError:
-                    Fail(onFail, TimedOut);
+                    Fail(onFail, ProcessingTimedOut);
                     break;
                 default:
                     Fail(onFail, "Request Finished with Error! " + request.Error + "\nNo Exception");
                     break;
             }
         };
+        return request;
     }
 
     static void Fail(Action<string> onFail, string text)

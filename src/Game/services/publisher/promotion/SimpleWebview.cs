@@ -211,10 +211,19 @@ public partial class SimpleWebview : ScriptBehaviour
 
     public void RemoveChildren()
     {
+        StopFetches();
         viewButtons.Clear();
         if (ItemContents == null) return;
         foreach (var child in ItemContents) Destroy(child.GameObject);
     }
+
+    void StopFetches()
+    {
+        foreach (var button in viewButtons)
+            if (button.IsAlive()) button.StopFetch();
+    }
+
+    protected override void OnDestroy() => StopFetches();
 
     /// <summary>Closes the panel once, when it takes taps; the close action runs first.</summary>
     public void OnCloseButton_Clicked()
