@@ -46,7 +46,6 @@ public class GameLightDialog : GameDialog
     {
         if (!base.Init()) return false;
         if (_closeBtn != null) _closeBtn.OnClick += () => Hide(true);
-        if (_roomBtn != null) _roomBtn.OnClick += OnRoomUpdateColor;
         return true;
     }
 
@@ -242,7 +241,11 @@ public class GameLightDialog : GameDialog
             var btn = Instantiate(template, dialog._rightContents.Transform);
             btn.Name = "RoomButton";
             LightDialogParts.Lift(btn);
-            dialog._roomBtn = btn.GetComponent<GameLightButton>();
+            // The room's colour has no target display: the dialog takes the tap in place of the button's own.
+            var room = btn.GetComponent<GameLightButton>()!;
+            room.OnClick -= room.OnSelect;
+            room.OnClick += dialog.OnRoomUpdateColor;
+            dialog._roomBtn = room;
         }
         return root;
     }
