@@ -80,6 +80,9 @@ public partial class GameResearchDialog
         dialog._closeBtn = close;
         var rate = PowerRateButton.Build(footer.Transform, "RateBtn", layer, FooterOrder + 10);
         rate.Transform.LocalPosition = new Vector3(-80f, 0f, 0f);
+        // The rock field owns the rate: the button is its switch and shows what it chose.
+        dialog._blockGrp._powBtn = rate;
+        rate.OnClick += dialog._blockGrp.OnUpdateDamageRate;
         dialog._rateBtn = rate;
 
         var items = ControlParts.Child(anchor.Transform, "ItemContents");
