@@ -222,7 +222,7 @@ public sealed class EveryButtonTests : IDisposable
         new("item detail", "Frame/CloseButton", p => Assert.True(p.Settle().Closed)),
 
         // The map.
-        new("map", "Content/MoveContainer/Map1/Point1201", p => Assert.Null(p.Settle().F.Dig())),
+        new("map", "Content/MoveContainer/Map*/Point*", p => Assert.Null(p.Settle().F.Dig())),
         new("map", "UIContents/CloseBtn", p => Assert.True(p.Settle().Closed)),
         new("map, choosing a dig", "Content/MoveContainer/Map1/Point1201", p => Assert.Equal(GameDigDialog.Type.SELECT, p.Settle().F.Dig()!.Mode)),
         new("map, choosing a dig", "UIContents/CloseBtn", p => Assert.True(p.Settle().Closed)),
@@ -404,6 +404,9 @@ public sealed class EveryButtonTests : IDisposable
         new("item detail, oil", "Frame/Contents/NumPart/GemButton", p => Assert.Equal(1, Dm.Player.GetItem(ItemId.OIL)!.Number!.Amount)),
         new("item detail, oil", "Frame/Contents/LevelToolPart/PriceButton", p => Assert.Equal(2, Reference.GetItemDetailDialog(false)!._levelToolPart!.LevelDt!.Level.Value)),
 
+        new("map, two pages", "UIContents/Right/NextBtn", p => Assert.Equal(2, p.Settle().F.Map().MapId)),
+        new("map, second page", "UIContents/Left/PrevBtn", p => Assert.Equal(1, p.Settle().F.Map().MapId)),
+
         // The map's stand-type tabs, offered once their stands are made.
         new("map, grown museum", "TabContents/Tab1", p => Assert.Equal(StandType.TYPE_1, Reference.MapDialog!.StandType)),
         new("map, grown museum", "TabContents/Tab2", p => Assert.Equal(StandType.TYPE_2, Reference.MapDialog!.StandType)),
@@ -496,6 +499,8 @@ public sealed class EveryButtonTests : IDisposable
         ("item detail, drink", "item detail"),
         ("item detail, oil", "item detail"),
         ("map, grown museum", "map"),
+        ("map, two pages", "map"),
+        ("map, second page", "map"),
         ("select, passages open", "select"),
         ("display status, type-1 stand", "display status, grown museum"),
         ("stand making, short of gold", "stand making"),
@@ -643,6 +648,8 @@ file static class OnScreen
     public static DisplayData Display101(this MainScreenFixture f) => MainScreenFixture.Dm.Museum.Current!.GetDisplay(101)!;
 
     public static GameRouletteDialog Roulette(this MainScreenFixture f) => MainScreenFixture.Reference.GetRouletteDialog(false)!;
+
+    public static GameMapDialog Map(this MainScreenFixture f) => MainScreenFixture.Reference.MapDialog!;
 
     public static bool ToolChoiceOpen(this MainScreenFixture f) => MainScreenFixture.Reference.ResearchDialog!._toolCtl!.IsSelectOpen;
 

@@ -116,6 +116,22 @@ public static class GameDialogs
         new("item detail, light", Grown, f => Shown(f, () => ItemPart(f, ItemId.LIGHT).OnShowDetail(), () => Reference.GetItemDetailDialog(false))),
         new("item detail, drink", Grown, f => Shown(f, () => ItemPart(f, ItemId.DRINK).OnShowDetail(), () => Reference.GetItemDetailDialog(false))),
         new("item detail, oil", Grown, f => Shown(f, () => ItemPart(f, ItemId.OIL).OnShowDetail(), () => Reference.GetItemDetailDialog(false))),
+        new("map, two pages", dm =>
+        {
+            // Fossil 1204 complete in the collection releases the first point of the second page.
+            var fossil = dm.Collection.Add(1204, true).Target!;
+            foreach (var part in fossil.PartList) fossil.AddPartCnt(part.Id, true);
+        }, f => Shown(f, Ui.OnTapMap, () => Reference.MapDialog)),
+        new("map, second page", dm =>
+        {
+            var fossil = dm.Collection.Add(1204, true).Target!;
+            foreach (var part in fossil.PartList) fossil.AddPartCnt(part.Id, true);
+        }, f => Shown(f, () =>
+        {
+            Ui.OnTapMap();
+            f.Host.StepFor(1.5f);
+            Reference.MapDialog!.OnNext();
+        }, () => Reference.MapDialog)),
         new("map, grown museum", dm =>
         {
             GrownWithLights(dm);
