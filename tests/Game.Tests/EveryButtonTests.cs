@@ -232,8 +232,8 @@ public sealed class EveryButtonTests : IDisposable
         new("select", "Root/Museum/Floor0/Room1/Buttons/GameSelectBtnPrefab(Clone)", p => Assert.True(Reference.DisplayStatusDialog!.Visible)),
         new("display status", "Standard*/DigBtn", p => Assert.Equal(GameDigDialog.Type.DIG, p.Settle().F.Dig()!.Mode)),
         new("display status", "Standard*/CloseBtn", p => Assert.True(p.Settle().Closed)),
-        new("display status, grown museum", "Standard3/SelectStartBtn", p => Assert.True(p.Settle().F.Status().SelectVisible)),
-        new("display status, grown museum", "Standard3/FavGrp/FavBtn", p => Assert.True(Dm.Museum.Current!.GetDisplay(101)!.Own!.Target!.IsFavorite)),
+        new("display status, grown museum", "Standard*/SelectStartBtn", p => Assert.True(p.Settle().F.Status().SelectVisible)),
+        new("display status, grown museum", "Standard*/FavGrp/FavBtn", p => Assert.True(Dm.Museum.Current!.GetDisplay(101)!.Own!.Target!.IsFavorite)),
         // The centred entry is the empty one: the display is emptied and the choice ends.
         new("display status, choosing", "Select/SelectOkBtn", p =>
         {
@@ -486,6 +486,7 @@ public sealed class EveryButtonTests : IDisposable
         ("museum status, with robots", "museum status"),
         ("item shop, with items", "item shop"),
         ("display status, grown museum", "display status"),
+        ("display status, second stand made", "display status, grown museum"),
         ("dig confirmation, with items", "dig confirmation"),
         ("dig confirmation, chosen on the map", "dig confirmation"),
         ("stamina reward", "visitor reward"),
@@ -518,6 +519,9 @@ public sealed class EveryButtonTests : IDisposable
     static readonly LeftOut[] Left =
     {
         new("*", Share, "the share group stays over the dialogs below the main screen's layer; its tap is checked on the main screen"),
+        // Never on the screen, so the coverage check cannot meet them; said here so that nobody looks for them.
+        new("main screen", "RewardAnchor/RewardMove/RewardRoulette/RewardRouletteBtn", "the screen never puts the roulette offer up: the item shop's roulette button is the way to the roulette"),
+        new("settings", "Frame/Footer/Global/*", "this edition hides the global links and shows its own in their place"),
         new("debug panel", "RootContents/ConfigDialog(Clone)/*", "the developer's panel lies over the settings without a cover; the settings' own controls are tapped in their entry"),
         new("item shop", "Frame/ItemContents/ItemScroller", "the list's scroller takes drags, not taps; a tap on it does nothing"),
         new("museum status", "Frame/BaseTabContents/BaseScroller", "the list's scroller takes drags, not taps; a tap on it does nothing"),

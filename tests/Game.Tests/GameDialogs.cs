@@ -228,6 +228,11 @@ public static class GameDialogs
 
         // A display's road: the selection, the display, and the dig.
         new("display status", null, f => Shown(f, () => Marker(f, 101).OnSelect(), () => Reference.DisplayStatusDialog)),
+        new("display status, second stand made", dm =>
+        {
+            MainScreenFixture.Complete(dm, 1);
+            dm.Museum.Current!.GetDisplay(102)!.MakeStand();
+        }, f => Shown(f, () => Marker(f, 101).OnSelect(), () => Reference.DisplayStatusDialog)),
         new("display status, grown museum", GrownWithLights, f =>
             Shown(f, () => Marker(f, 101).OnSelect(), () => Reference.DisplayStatusDialog)),
         new("display status, type-1 stand", dm =>
