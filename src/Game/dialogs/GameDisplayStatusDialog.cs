@@ -123,7 +123,12 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         _favBtn = _fav2Btn;
         if (_display != null)
             foreach (var order in _display.GetComponentsInChildren<IMuseumOrder>(true)) order.OrderEnable = false;
-        if (_lightBtn == null && _lightBtnAnchor != null) _lightBtn = GameLightButton.Create(_lightBtnAnchor);
+        if (_lightBtn == null && _lightBtnAnchor != null)
+        {
+            _lightBtn = GameLightButton.Create(_lightBtnAnchor);
+            // Made for the world's layer; here it must lie over the dialog's cover.
+            if (_lightBtn != null) SortingLayerControl.UpdateLayerInner(_lightBtn.Transform, SortingLayerName.DisplayStatusDialog, MaskInteraction._Parent);
+        }
         foreach (var btn in _digBtnList) btn.OnClick += OnDig;
         foreach (var btn in _selectStartBtnList) btn.OnClick += () => OnSelectStart(btn);
         foreach (var btn in _closeBtnList) btn.OnClick += () => Hide(true);

@@ -1,4 +1,4 @@
-// The dig screen as the scene holds it: the sky behind everything, the mask through which the
+// The dig screen as the scene holds it: a touch box under everything, the sky, the mask through which the
 // rock field is seen, the field sliding in its group, the tinted cover over it, the start and
 // finish label, and the footer with the tool selector, the items, the power rate, the leave
 // button and the refill offer.
@@ -12,6 +12,7 @@ public partial class GameResearchDialog
     const float LabelY = 40f;
     const float CoverHeight = 360f;
     const float CoverCentreY = -140f;
+    static readonly Vector2 TouchSize = new(400f, 720f);
 
     /// <summary>The dig screen under <paramref name="parent"/>, hidden with its mask closed.</summary>
     public static GameResearchDialog Build(Transform parent)
@@ -19,6 +20,9 @@ public partial class GameResearchDialog
         const string layer = nameof(SortingLayerName.ResearchDialog);
         var go = ControlParts.Node(parent, "ResearchDialog");
         var dialog = go.AddComponent<GameResearchDialog>();
+
+        // The screen covers the whole view: a press on its sky must not reach the dialogs under it.
+        ControlParts.AddTouch(ControlParts.Child(go.Transform, "Touch"), TouchSize, layer, -101);
 
         var skyGo = ControlParts.Child(go.Transform, "Sky", new Vector3(0f, SkyRestY, 0f));
         ControlParts.AddSprite(skyGo, ResearchArt.Load(ResearchArt.Sky), layer, -100);
@@ -76,6 +80,9 @@ public partial class GameResearchDialog
         dialog._closeBtn = close;
         var rate = PowerRateButton.Build(footer.Transform, "RateBtn", layer, FooterOrder + 10);
         rate.Transform.LocalPosition = new Vector3(-80f, 0f, 0f);
+        // The rock field owns the rate: the button is its switch and shows what it chose.
+        dialog._blockGrp._powBtn = rate;
+        rate.OnClick += dialog._blockGrp.OnUpdateDamageRate;
         dialog._rateBtn = rate;
 
         var items = ControlParts.Child(anchor.Transform, "ItemContents");

@@ -152,7 +152,8 @@ public class GameMuseumStatusDialog : GameFrameDialog
         }
         _baseScroller?.UpdateContentBounds(new Vector2(ContentWidth, BaseContentHeight + ToolSlotHeight * cnt));
         _baseScroller?.UpdateView();
-        _toolShopPart?.UpdateView(false);
+        // The shop row shows the offer of the hour, sold once it is owned.
+        _toolShopPart?.RefreshTool(false);
     }
 
     public void OnBaseTabContentsShow(bool isAnim)

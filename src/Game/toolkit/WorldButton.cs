@@ -9,7 +9,8 @@
 /// <see cref="ClickSoundType"/>. The status lasts one click.
 ///
 /// <see cref="IsTapping"/> tells the screen below that a button or a scroller drag owns the touch.
-/// Handlers are wired by code (the owner's Init): subscriptions are not copied with a template.
+/// Handlers are wired in the template (each copy keeps them, bound to its own components) or at
+/// run time by the owner's Init, never both for one handler: a tap would run it twice.
 /// </summary>
 public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
 {
