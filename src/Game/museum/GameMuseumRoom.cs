@@ -141,13 +141,14 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         {
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
         }
-        if (Data != null) RestoreGolds(Data.GetMoneyEtList());
 
         // Real time, so a slowed or stopped game still draws its walkers in order.
         _orderTw = Tweening.DelayedCall(OrderInterval, RefreshOrder, ignoreTimeScale: true).SetLoops(-1).SetTarget(this);
 
         UpdateCleaner(false);
         if (Data != null && !Data.IsDefaultLayout.Value) UpdateDisplayLayout(Data.LayoutEntity);
+        // After the layout: coins saved at an edited layout's displays find them again.
+        if (Data != null) RestoreGolds(Data.GetMoneyEtList());
 
         Sorting.UpdateLayer(BaseLayerName, MaskInteraction.VisibleInsideMask);
         SortingLayerId = SortingLayers.NameToId(BaseLayerName.ToString());
