@@ -202,14 +202,20 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         _displayBounds = new Rect(0f, lowest, 0f, highest - lowest);
     }
 
-    /// <summary>Redraws the displays; a fossil with news fetches the doctor; then the grid is rebuilt.</summary>
+    /// <summary>
+    /// Redraws the displays, over the selection's sheet while it is up (a fossil view made anew
+    /// joins the rest of its display there); a fossil with news fetches the doctor; then the grid
+    /// is rebuilt.
+    /// </summary>
     public void UpdateView(bool isAnim)
     {
         if (!_isInit) return;
+        bool isSelect = GameReference.Instance?.SelectDialog?.Visible == true;
         bool isDoctor = false;
         foreach (var display in _displayList)
         {
             display.UpdateView(isAnim);
+            display.UpdateViewSelect(isSelect);
             if (display.Data?.Own?.Target?.Info.Type == InformationType.UPDATE) isDoctor = true;
         }
         if (isDoctor) Parent?.CreateDoctor(false);
