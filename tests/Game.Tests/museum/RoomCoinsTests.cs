@@ -87,7 +87,7 @@ public sealed class RoomCoinsTests : IDisposable
         var room = MainScreenFixture.Museum.GetRoom(1)!;
         var display = room.GetDisplay(111)!;
         Assert.Equal(new[] { 30, 40 }, room.MoneyList!.Select(c => c.Gold));
-        Assert.All(room.MoneyList, c => Assert.Same(display, c.JoinedDisplay));
+        Assert.All(room.MoneyList!, c => Assert.Same(display, c.JoinedDisplay));
 
         MainScreenFixture.Dm.Save(DataType.BASE);
         var saved = MoneyEntity.CreateList(MainScreenFixture.Dm.Museum.Current!.GetFloor(1)!.GoldListStr.Value);
