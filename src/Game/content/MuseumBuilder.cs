@@ -108,8 +108,31 @@ public static class MuseumBuilder
         AddPartitions(room, go.Transform);
         AddBreaks(room, go.Transform);
         AddLights(go.Transform);
+        AddScenery(room, go.Transform);
         go.SetActive(true);
         return room;
+    }
+
+    // Scenery stands on the edges of what walkers can cross, never on their floor, and is drawn in
+    // depth order with them: palms in the corners of the back wall, and on the hall's grounds a
+    // sign beside the walk up to the door and a lamp on either side of the walk's foot.
+    static void AddScenery(GameMuseumRoom room, Transform parent)
+    {
+        var holder = ControlParts.Child(parent, "Scenery").Transform;
+        foreach (float x in new[] { -94f, 94f }) Scenery(holder, "Palm", SceneryArt.Palm, new Vector2(x, BackWallFootY));
+        if (room.Id != 1) return;
+        Scenery(holder, "Sign", SceneryArt.Sign, new Vector2(-40f, -262f));
+        foreach (float x in new[] { -38f, 38f }) Scenery(holder, "Lamp", SceneryArt.Lamp, new Vector2(x, -318f));
+    }
+
+    // The top of the hall's last row of floor, where the back wall rises.
+    const float BackWallFootY = 141f;
+
+    static void Scenery(Transform holder, string name, string sprite, Vector2 at)
+    {
+        var go = ControlParts.Child(holder, name, new Vector3(at, 0f));
+        go.AddComponent<SpriteRenderer>().Sprite = MuseumArt.Load(sprite);
+        go.AddComponent<GameMuseumOrder>();
     }
 
     // Ids 1 and 4 close the right half, 2 and 5 the left, 3 and 6 join them where they stand at two heights.
