@@ -130,7 +130,7 @@ public class GameMuseumStatusDialog : GameFrameDialog
     /// <summary>The close button: the dialog is forgotten once it has closed.</summary>
     public void OnClose() => Hide(true, () => GameReference.Instance?.RemoveMuseumStatusDialog());
 
-    /// <summary>Fills the tool slots with the owned tools besides the default one, by tool id; the tool shop calls it after a purchase.</summary>
+    /// <summary>Fills the tool slots with the owned tools besides the default one, by tool id, and puts the shop's offer of the hour up; the tool shop calls it after a purchase.</summary>
     public void UpdateTool(bool isAnim)
     {
         var dm = DataManager.Instance;
