@@ -6,10 +6,11 @@ using Stratum.Engine;
 namespace Stratum.Engine.MonoGame;
 
 /// <summary>
-/// Polls the mouse and keyboard once per frame and hands the changes to the engine: the left
+/// Polls the mouse once per frame and hands the changes to the engine: the left
 /// button is the single touch, positions are mapped into the logical screen (y up).
 /// A touch only starts on the screen itself, not on the letterbox bars; once started it follows
-/// the mouse anywhere until release.
+/// the mouse anywhere until release. Keys come from the window's key events rather than the
+/// polled state, so a key pressed and let go between two frames still reaches the game.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -18,7 +19,20 @@ internal sealed class WindowInput
     bool pressed;
     Vector2? lastLogical;
 
-    public WindowInput(EngineHost host) => this.host = host;
+    public WindowInput(EngineHost host, GameWindow window)
+    {
+        this.host = host;
+        window.KeyDown += (_, e) => OnKey(e.Key, true);
+        window.KeyUp += (_, e) => OnKey(e.Key, false);
+    }
+
+    // Key repeats arrive as further downs; the engine hears one press per hold.
+    void OnKey(Keys key, bool isDown)
+    {
+        if (!KeyMap.ByKey.TryGetValue(key, out var code)) return;
+        if (isDown && held.Add(code)) host.KeyPress(code);
+        else if (!isDown && held.Remove(code)) host.KeyRelease(code);
+    }
 
     public void Poll(GameWindow window, Letterbox box)
     {
@@ -41,14 +55,6 @@ internal sealed class WindowInput
         {
             pressed = false;
             host.PointerRelease(logical);
-        }
-
-        var keyboard = Keyboard.GetState();
-        foreach (var (key, code) in KeyMap.All)
-        {
-            bool isDown = keyboard.IsKeyDown(key);
-            if (isDown && held.Add(code)) host.KeyPress(code);
-            else if (!isDown && held.Remove(code)) host.KeyRelease(code);
         }
     }
 
