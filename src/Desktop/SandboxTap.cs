@@ -26,6 +26,22 @@ internal static class SandboxTap
         yield return TapAt(at);
     }
 
+    /// <summary>Waits, at most <paramref name="timeout"/> seconds, until a press on <paramref name="c"/> would land on it (it may still be sliding in), then taps it.</summary>
+    public static IEnumerator TapWhenShown(Component? c, float timeout = 3f)
+    {
+        for (float waited = 0f; waited < timeout && !CanTap(c); waited += Time.UnscaledDeltaTime) yield return null;
+        yield return Tap(c);
+    }
+
+    /// <summary>Whether a press at the centre of <paramref name="c"/> would land on it now.</summary>
+    public static bool CanTap(Component? c) =>
+        c != null && !c.IsDestroyed && c.GameObject.ActiveInHierarchy && ScreenOf(c) is { } at
+        && IsAtOrBelow(EngineHost.Current.PointerTargetAt(at), c.GameObject);
+
+    /// <summary>The one of <paramref name="buttons"/> that shows, or none.</summary>
+    public static T? Shown<T>(IEnumerable<T> buttons) where T : Component =>
+        buttons.FirstOrDefault(b => !b.IsDestroyed && b.GameObject.ActiveInHierarchy);
+
     /// <summary>Taps the screen pixel <paramref name="screen"/> (y up).</summary>
     public static IEnumerator TapAt(Vector2 screen)
     {
