@@ -26,10 +26,20 @@ internal static class SandboxTap
         yield return TapAt(at);
     }
 
-    /// <summary>Waits, at most <paramref name="timeout"/> seconds, until a press on <paramref name="c"/> would land on it (it may still be sliding in), then taps it.</summary>
+    /// <summary>
+    /// Waits, at most <paramref name="timeout"/> seconds, until a press on <paramref name="c"/>
+    /// would land on it and it has come to rest (a dialog may still be sliding in), then taps it.
+    /// </summary>
     public static IEnumerator TapWhenShown(Component? c, float timeout = 3f)
     {
-        for (float waited = 0f; waited < timeout && !CanTap(c); waited += Time.UnscaledDeltaTime) yield return null;
+        Vector2? last = null;
+        for (float waited = 0f; waited < timeout; waited += Time.UnscaledDeltaTime)
+        {
+            var at = c == null || c.IsDestroyed ? null : ScreenOf(c);
+            if (at != null && at == last && CanTap(c)) break;
+            last = at;
+            yield return null;
+        }
         yield return Tap(c);
     }
 
@@ -59,9 +69,16 @@ internal static class SandboxTap
         yield return TapAt(new Vector2(p.X, p.Y));
     }
 
-    /// <summary>The screen pixel at the centre of <paramref name="c"/>'s touch box, through the camera that would take the touch.</summary>
+    /// <summary>The screen pixel at the centre of <paramref name="c"/>'s touch box (or interface rectangle), through the camera that would take the touch.</summary>
     public static Vector2? ScreenOf(Component c)
     {
+        // Interface elements lie in screen pixels already.
+        if (c.Transform is RectTransform rt)
+        {
+            var centre = rt.Rect.Center;
+            var p = rt.TransformPoint(new Vector3(centre, 0f));
+            return new Vector2(p.X, p.Y);
+        }
         var box = c.GameObject.GetComponent<BoxCollider2D>();
         var world = box != null ? box.Bounds.Center : c.Transform.Position;
         var cameras = Camera.AllInOrder;
