@@ -174,6 +174,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             Application.QuitRequested -= Exit;
             host?.Dispose();
+            input?.Dispose();
             renderer?.Dispose();
             screen?.Dispose();
         }

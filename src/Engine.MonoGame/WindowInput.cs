@@ -6,16 +6,18 @@ using Stratum.Engine;
 namespace Stratum.Engine.MonoGame;
 
 /// <summary>
-/// Polls the mouse once per frame and hands the changes to the engine: the left
-/// button is the single touch, positions are mapped into the logical screen (y up).
-/// A touch only starts on the screen itself, not on the letterbox bars; once started it follows
-/// the mouse anywhere until release. Keys come from the window's key events rather than the
-/// polled state, so a key pressed and let go between two frames still reaches the game.
+/// Hands the mouse and the keys to the engine once per frame: the left button is the single
+/// touch, positions are mapped into the logical screen (y up). A touch only starts on the screen
+/// itself, not on the letterbox bars; once started it follows the mouse anywhere until release.
+/// The button's presses and releases and the keys come from the window's events rather than the
+/// polled state, so a click or a key pressed and let go between two frames still reaches the game.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput : IDisposable
 {
     readonly EngineHost host;
     readonly HashSet<KeyCode> held = new();
+    readonly MouseButtonEvents buttons = new();
+    readonly List<MouseButtonEvents.Change> changes = new();
     bool pressed;
     Vector2? lastLogical;
 
@@ -39,22 +41,32 @@ internal sealed class WindowInput
         var mouse = Mouse.GetState(window);
         var point = new Vector2(mouse.X, mouse.Y);
         var logical = box.ToLogical(point);
-        bool down = mouse.LeftButton == ButtonState.Pressed;
 
         if (box.IsVisible && logical != lastLogical && (pressed || box.Contains(point)))
         {
             host.PointerMove(logical);
             lastLogical = logical;
         }
+        if (!buttons.IsAvailable)
+        {
+            Button(mouse.LeftButton == ButtonState.Pressed, point, box);
+            return;
+        }
+        buttons.Drain(changes);
+        foreach (var c in changes) Button(c.IsDown, new Vector2(c.X, c.Y), box);
+    }
+
+    void Button(bool down, Vector2 point, Letterbox box)
+    {
         if (down && !pressed && box.Contains(point))
         {
             pressed = true;
-            host.PointerPress(logical);
+            host.PointerPress(box.ToLogical(point));
         }
         else if (!down && pressed)
         {
             pressed = false;
-            host.PointerRelease(logical);
+            host.PointerRelease(box.ToLogical(point));
         }
     }
 
@@ -63,6 +75,9 @@ internal sealed class WindowInput
     {
         pressed = false;
         held.Clear();
+        buttons.Forget();
         lastLogical = null;
     }
+
+    public void Dispose() => buttons.Dispose();
 }
