@@ -31,6 +31,13 @@ public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, I
     /// </summary>
     public static bool IsTappingThisFrame => IsTapping || _pressFrame == Time.FrameCount;
 
+    /// <summary>No press is held or taken in this frame (a new run of the frame loop starts).</summary>
+    public static void ForgetPress()
+    {
+        IsTapping = false;
+        _pressFrame = -1;
+    }
+
     public event Action? OnClick;
 
     protected ObjectRenderer? _up;
