@@ -47,7 +47,7 @@ internal sealed class TransferDriver : ScriptBehaviour
 
             var question = Utils.Localize("T_CLOUD_LOAD_CONFIRM") + "\n\n" + GameDataTransferDialog.GetLocalDateString(Clock.UtcNow);
             OSManager.Instance.ShowDialog("", question, Utils.Localize("T_CLOUD_LOAD_YES"), Utils.Localize("T_CLOUD_LOAD_NO"), null);
-            yield return new WaitForSeconds(Step - 1f);
+            yield return new WaitForSeconds(Step);
 
             yield return SandboxTap.TapWhenShown(NativeDialog.Open.LastOrDefault()?.Buttons.FirstOrDefault(b => b.Answer == OSManager.DialogResult.NO));
             yield return SandboxTap.TapWhenShown(Reference.GetDataTransferIdDialog(false)?._closeBtn);
