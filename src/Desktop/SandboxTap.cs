@@ -62,6 +62,16 @@ internal static class SandboxTap
         yield return null;
     }
 
+    /// <summary>Presses and lets go of the back key, a frame apart.</summary>
+    public static IEnumerator Back()
+    {
+        var host = EngineHost.Current;
+        host.KeyPress(KeyCode.Escape);
+        yield return null;
+        host.KeyRelease(KeyCode.Escape);
+        yield return null;
+    }
+
     /// <summary>Taps where <paramref name="world"/> shows through the main camera.</summary>
     public static IEnumerator TapWorld(Vector3 world)
     {
