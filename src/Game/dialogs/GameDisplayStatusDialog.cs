@@ -143,12 +143,16 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         return true;
     }
 
-    // The step's pointer sits over the dig button the dialog shows.
+    // The step's pointer sits over the dig button of the group the dialog shows, where that group
+    // comes to rest: the group is still hidden when the dialog opens and slides in after it.
     void PlaceTutorialPoint()
     {
-        if (_tutorialPoint == null) return;
-        var dig = _digBtnList.FirstOrDefault(b => b.GameObject.ActiveInHierarchy) ?? _digBtnList.FirstOrDefault();
-        if (dig != null) _tutorialPoint.Transform.Position = dig.Transform.Position + TutorialPointOffset;
+        if (_tutorialPoint == null || ProgressGroup() is not { } group) return;
+        var tf = group.Transform;
+        var dig = _digBtnList.FirstOrDefault(b => b.Transform.Parent == tf);
+        if (dig == null || tf.Parent == null) return;
+        var rest = tf.Parent.TransformPoint(new Vector3(tf.LocalPosition.X, -K, tf.LocalPosition.Z));
+        _tutorialPoint.Transform.Position = rest + (dig.Transform.Position - tf.Position) + TutorialPointOffset;
     }
 
     static readonly Vector3 TutorialPointOffset = new(0f, 24f, 0f);

@@ -8,6 +8,10 @@ public partial class GameResearchDialog
     const int FooterOrder = 30000;
     const int CoverOrder = 20500;
     const int LabelOrder = 21000;
+    const int PointOrder = 22000;
+    const int TouchSheetOrder = -200;
+    static readonly Vector2 TouchSheetSize = new(400f, 720f);
+    const float TutorialPointRise = 14f;
     const float FooterAnchorY = -290f;
     const float LabelY = 40f;
     const float CoverHeight = 360f;
@@ -29,6 +33,9 @@ public partial class GameResearchDialog
         var skyAnim = skyGo.AddComponent<Animator>();
         skyAnim.RuntimeAnimatorController = new RuntimeAnimatorController("ResearchSky").AddState(SkyState, SkyClip());
         dialog._skyAnim = skyAnim;
+
+        // The screen takes every press that lands on it, so nothing of the museum behind it can be tapped.
+        ControlParts.AddTouch(ControlParts.Child(go.Transform, "TouchSheet"), TouchSheetSize, layer, TouchSheetOrder);
 
         var maskGo = ControlParts.Child(go.Transform, "Mask");
         maskGo.Transform.LocalScale = new Vector3(1f, MaskOpenScale, 1f);
@@ -102,7 +109,7 @@ public partial class GameResearchDialog
         dialog._rewardBtn = rewardBtn;
         reward.SetActive(false);
 
-        dialog._tutorialPoint = ControlParts.Child(go.Transform, "TutorialPoint6").AddComponent<GameTutorialPoint>();
+        dialog._tutorialPoint = GameTutorialPoint.Build(group.Transform, "TutorialPoint6", 6, layer, PointOrder, Vector3.Zero);
         go.SetActive(true);
         return dialog;
     }
