@@ -3,7 +3,7 @@ using Stratum.Engine;
 
 namespace Stratum.Desktop;
 
-/// <summary>Opens and closes the registry's dialogs one after the other, for as long as the scene runs.</summary>
+/// <summary>Opens the registry's dialogs one after the other and closes each by the back key, for as long as the scene runs.</summary>
 internal sealed class DialogTestDriver : ScriptBehaviour
 {
     const float Held = 1.4f;
@@ -58,7 +58,15 @@ internal sealed class DialogTestDriver : ScriptBehaviour
                 if (get(reference) is not { } dialog) continue;
                 if (!dialog.Visible) dialog.Show(true);
                 yield return new WaitForSecondsRealtime(dialog.ShowDuration + Held);
-                if (dialog.Visible) dialog.Hide(true);
+                // Closed as a player closes it, by the back key; one that stays is closed here.
+                if (dialog.Visible) yield return SandboxTap.Back();
+                // A shutter dialog counts as shown until its bars have closed.
+                for (float waited = 0f; dialog.Visible && waited < 1f; waited += Time.UnscaledDeltaTime) yield return null;
+                if (dialog.Visible)
+                {
+                    Debug.LogWarning($"Sandbox: the back key leaves '{dialog.Name}' open");
+                    dialog.Hide(true);
+                }
                 yield return new WaitWhile(() => dialog.GameObject.ActiveSelf);
             }
         }

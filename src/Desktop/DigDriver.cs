@@ -5,16 +5,18 @@ using Stratum.Engine;
 namespace Stratum.Desktop;
 
 /// <summary>
-/// Plays the dig scene's road: the map for an empty display, a tap on the fossil's dig point, the
-/// confirmation's dig button, then the dig: the radar first, a tap every 0.35 s aimed at the
-/// finds the radar tinted and otherwise at the top layer's cells in a sweep, the machine when a
-/// few taps are in, the drink when the stamina runs low. The results are left to walk, then
-/// closed; a piece study is watched and closed; then the next fossil's road begins. Escape
-/// leaves the scene's window.
+/// Plays the dig scene's road with taps at the screen positions of the controls, as a player
+/// would: the map for an empty display, a tap on the fossil's dig point, the drink and the oil
+/// reserved on the confirmation and its dig button, then the dig: the radar, and a tap every
+/// 0.35 s (the first sends the machine along its row) aimed at the finds the radar tinted and
+/// otherwise at the top layer's cells in a sweep. The
+/// results are left to walk, then closed by their button; a piece study is watched and closed;
+/// then the next fossil's road begins. Escape leaves the scene's window.
 /// </summary>
 internal sealed class DigDriver : ScriptBehaviour
 {
     const float TapEvery = 0.35f;
+    static readonly ItemId[] Reserved = { ItemId.DRINK, ItemId.OIL };
 
     int _fossilIdx;
     bool _isFinished;
@@ -40,14 +42,25 @@ internal sealed class DigDriver : ScriptBehaviour
             var map = Reference.MapDialog!;
             map.Show(display, true);
             yield return new WaitForSeconds(2f);
-            map.GetPoint(fossilId)?.OnTap();
-            yield return new WaitForSeconds(2f);
-            var confirm = Reference.GetDigDialog(false);
-            confirm?.OnOk(confirm._okBtn);
+            yield return SandboxTap.Tap(map.GetPoint(fossilId));
+            yield return new WaitForSeconds(1f);
+            if (Reference.GetDigDialog(false) is { } confirm)
+            {
+                foreach (var id in Reserved)
+                {
+                    yield return SandboxTap.Tap(confirm.ItemReserveBtnList.FirstOrDefault(b => b.ItemId == id));
+                    yield return new WaitForSeconds(0.2f);
+                }
+                yield return new WaitForSeconds(0.4f);
+                yield return SandboxTap.Tap(confirm._okBtn);
+            }
 
             while (Field.Status != ResearchStatus.PLAYING) yield return null;
             yield return new WaitForSeconds(0.6f);
-            UseItem(done => Field.UseRadar(done));
+            // A reserved radar flies out of the main screen's money gauge, which this scene does
+            // not have, so the radar's own effect is started here instead.
+            Field.ItemRuningCnt++;
+            Field.UseRadar(() => Field.ItemRuningCnt--);
             yield return new WaitForSeconds(2.2f);
             yield return Dig();
 
@@ -56,20 +69,20 @@ internal sealed class DigDriver : ScriptBehaviour
             while ((results = Reference.GetResultDialog(false)) == null || !results.Visible) yield return null;
             while (!results.IsEnd) yield return null;
             yield return new WaitForSeconds(2.5f);
-            results.OnClose();
+            yield return SandboxTap.Tap(results._closeBtn);
             yield return new WaitForSeconds(1f);
 
             if (Reference.GetStudyDialog(false) is { } study)
             {
                 yield return new WaitForSeconds(1.5f);
                 float waited = 0f;
-                while (!study.Visible && study.GameObject.ActiveSelf && waited < 8f)
+                while (!(study.Visible && study._closeBtn is { } close && close.GameObject.ActiveInHierarchy) && study.GameObject.ActiveSelf && waited < 8f)
                 {
                     waited += Time.DeltaTime;
                     yield return null;
                 }
                 yield return new WaitForSeconds(2f);
-                if (study.Visible) study.OnClose();
+                if (study.Visible) yield return SandboxTap.Tap(study._closeBtn);
                 yield return new WaitForSeconds(1f);
             }
             _fossilIdx = (_fossilIdx + 1) % DigScene.Fossils.Length;
@@ -78,40 +91,17 @@ internal sealed class DigDriver : ScriptBehaviour
 
     IEnumerator Dig()
     {
-        int taps = 0;
-        bool machineUsed = false, drinkUsed = false;
         while (!_isFinished && Field.Status != ResearchStatus.RESULT)
         {
-            if (Field.IsItemRuning)
+            // A running item is waited for, but the machine waits for the tap that sends it.
+            if (Field.IsItemRuning && Field.ToolType == GameBlockGroup.OwnToolType.DEFAULT)
             {
                 yield return null;
                 continue;
             }
-            if (!machineUsed && taps == 6)
-            {
-                machineUsed = true;
-                UseItem(done => Field.UseMachine1(done));
-                yield return new WaitForSeconds(1.2f);
-            }
-            else if (!drinkUsed && Field.CountLeft * 100 <= Field.CountTotal * 30)
-            {
-                drinkUsed = true;
-                UseItem(done => Dialog.OnRewardSuccess(DataManager.Instance.Player.GetItem(ItemId.DRINK)?.Value ?? 10, done));
-            }
-            if (Target() is { } block)
-            {
-                Field.TapAt(block.GetQuadTreePosition());
-                taps++;
-            }
+            if (Target() is { } block) yield return SandboxTap.TapWorld(block.Transform.Position);
             yield return new WaitForSeconds(TapEvery);
         }
-    }
-
-    // As the dig screen's item buttons do: the count goes up before, down in the completion.
-    static void UseItem(Action<Action> use)
-    {
-        Field.ItemRuningCnt++;
-        use(() => Field.ItemRuningCnt--);
     }
 
     // The top-layer block over a cell of the first find still buried that is not yet dug down to

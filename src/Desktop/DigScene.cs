@@ -11,8 +11,8 @@ namespace Stratum.Desktop;
 /// the results walk from box to box, and a collection piece found goes on to the piece study.
 /// The map is up at about one second ("--frames 90"), the confirmation at about three
 /// ("--frames 200"), the dig from about five ("--frames 500" its first finds), the results of
-/// the first dig at about 25 s ("--frames 1500") and its piece study at about 32 s
-/// ("--frames 1900"). It never saves into the data folder's save state.
+/// the first dig at about 22 s ("--frames 1300") and its piece study at about 27 s
+/// ("--frames 1600"). It never saves into the data folder's save state.
 /// </summary>
 internal static class DigScene
 {
@@ -30,6 +30,9 @@ internal static class DigScene
         [StandType.TYPE_4] = 206,
         [StandType.TYPE_5] = 701,
     };
+
+    // A single-part fossil not among the digs, whose completions stand for the museum's progress.
+    const int ItemReleaseFossilId = 1202;
 
     public static void Register() => SceneManager.Register(Name, Build);
 
@@ -59,6 +62,8 @@ internal static class DigScene
 
         var museum = DataManager.Instance.Museum.Current!;
         foreach (int id in Displays.Values) museum.GetDisplay(id)?.MakeStand();
+        // Two completed fossils release the items, so the confirmation offers them for the dig.
+        for (int i = 0; i < 2; i++) DataManager.Instance.Collection.AddCompCnt(ItemReleaseFossilId, false);
         reference.MapDialog = GameMapDialog.Create(reference.RootContents!);
         reference.ResearchDialog = GameResearchDialog.Build(reference.RootContents!);
 

@@ -4,7 +4,9 @@ namespace Stratum.Desktop;
 
 /// <summary>
 /// The museum's display dialogs over a museum a little way in: the first room's stands 101 to 103
-/// are made with fossils on two of them, one of them a favourite, a fossil has been completed, and
+/// are made with fossils on two of them, one of them a favourite, and its last stand is made too; the
+/// room beside it has its first stand (so the status dialog offers selling) and the sixth room
+/// its last (so the selection offers the layout); a fossil has been completed, and
 /// the purse holds gold and gems. The timeline opens, one after the other, the selection mode, the
 /// status dialog of display 101, its fossil carousel, the sell dialog, the stand making dialog of
 /// display 104 (gold short, so the price is red and the gem balloon comes out), and the layout
@@ -33,6 +35,11 @@ internal static class DisplayDialogsScene
         var museum = dm.Museum.Current!;
         var room = museum.GetFloor(1)!.DisplayList;
         for (int i = 0; i < 3; i++) room[i].MakeStand();
+        // A stand in the room beside the hall: the status dialog then offers selling as well.
+        museum.GetFloor(2)!.DisplayList[0].MakeStand();
+        // The hall's last stand and the sixth room's: the selection then offers the layout.
+        room[^1].MakeStand();
+        museum.GetFloor(6)!.DisplayList[^1].MakeStand();
         Own(museum, room[0], 0.7f, favourite: false);
         Own(museum, room[1], 0.3f, favourite: true);
         dm.Collection.AddCompCnt(1201, false);

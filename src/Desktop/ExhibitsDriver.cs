@@ -7,7 +7,7 @@ namespace Stratum.Desktop;
 /// <summary>
 /// Runs the exhibits scene: the light item on the hall's display 103, light buttons (one tapped
 /// every second, the room's recolouring the hall), then selection buttons, then the layout editor
-/// adding rows one by one.
+/// adding rows one by one at taps on its stand buttons, and a direction button tapped.
 /// </summary>
 internal sealed class ExhibitsDriver : ScriptBehaviour
 {
@@ -68,7 +68,7 @@ internal sealed class ExhibitsDriver : ScriptBehaviour
             yield return new WaitForSeconds(1f);
             if (_buttons[i % _buttons.Count] is GameLightButton lb)
             {
-                lb.OnSelect();
+                yield return SandboxTap.TapWhenShown(lb);
                 // The room's button has no target: the light dialog recolours the room itself.
                 if (lb == roomBtn) room.UpdateColor(lb.ColorId, true);
             }
@@ -92,15 +92,12 @@ internal sealed class ExhibitsDriver : ScriptBehaviour
         var editor = GameLayout.Build(Panel(room.Transform, new Vector2(210f, 320f)));
         editor.Transform.LocalPosition = new Vector3(0f, -20f, 0f);
         editor.InitEntity(LayoutCreateEntity.Create(room.Id, false), true);
+        foreach (var add in new[] { editor._stand3Btn, editor._stand1Btn, editor._stand2Btn, editor._stand4Btn })
+        {
+            yield return new WaitForSeconds(0.8f);
+            yield return SandboxTap.TapWhenShown(add);
+        }
         yield return new WaitForSeconds(0.8f);
-        editor.AddPart(StandType.TYPE_3);
-        yield return new WaitForSeconds(0.8f);
-        editor.OnAddStand(StandType.TYPE_1);
-        yield return new WaitForSeconds(0.8f);
-        editor.OnAddStand(StandType.TYPE_2);
-        yield return new WaitForSeconds(0.8f);
-        editor.AddPart(StandType.TYPE_4);
-        yield return new WaitForSeconds(0.8f);
-        editor.PartList[^1].OnUpdateRight();
+        if (editor.PartList.Count > 0) yield return SandboxTap.TapWhenShown(editor.PartList[^1].RightButton);
     }
 }

@@ -6,7 +6,8 @@ namespace Stratum.Desktop;
 
 /// <summary>
 /// Keeps the gallery moving: the gauge and the score count up every two seconds, the drop button
-/// rises out and drops back in, and the settings dialog opens from 2.5 s to 4.5 s of every 6 s.
+/// rises out and drops back in, and the settings dialog opens from 2.5 s to 4.5 s of every 6 s,
+/// at taps on the gallery's button and on the dialog's close.
 /// Escape closes the open dialog early.
 /// </summary>
 internal sealed class GalleryDriver : ScriptBehaviour
@@ -19,6 +20,7 @@ internal sealed class GalleryDriver : ScriptBehaviour
     public GameGauge? Gauge;
     public ScoreText? Score;
     public DropButton? Drop;
+    public WorldButton? OpenDialog;
     public Vector3 DropPlace;
 
     protected override void Start()
@@ -47,15 +49,16 @@ internal sealed class GalleryDriver : ScriptBehaviour
         }
     }
 
+    // Opened by a tap on its button and closed by a tap on its own close button, as a player would.
     IEnumerator Dialog()
     {
         yield return new WaitForSecondsRealtime(DialogOpensAt);
         while (true)
         {
-            var dialog = Reference?.GetConfigDialog(true);
-            dialog?.Show(true);
+            if (Reference?.GetConfigDialog(false) is not { Visible: true }) yield return SandboxTap.TapWhenShown(OpenDialog);
             yield return new WaitForSecondsRealtime(DialogHeld);
-            if (dialog != null && dialog.Visible) dialog.Hide(true);
+            if (Reference?.GetConfigDialog(false) is { Visible: true } dialog)
+                yield return SandboxTap.TapWhenShown(dialog.Transform.FindDescendant("Close")?.GetComponent<WorldButton>());
             yield return new WaitForSecondsRealtime(Period - DialogHeld);
         }
     }

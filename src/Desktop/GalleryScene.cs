@@ -59,7 +59,7 @@ internal static class GalleryScene
         Languages(root, new Vector2(20f, 142f));
         Localization.CurrentLanguage = Localization.English;
         Settings(root, driver);
-        Tabs(root);
+        Tabs(root, driver);
     }
 
     static void Buttons(Transform root, GalleryDriver driver)
@@ -153,7 +153,7 @@ internal static class GalleryScene
         driver.Gauge = gauge;
     }
 
-    static void Tabs(Transform root)
+    static void Tabs(Transform root, GalleryDriver driver)
     {
         Panel(root, new Vector2(0f, -190f), new Vector2(350f, 168f));
         var art = new[] { ("Bones", DemoArt.Bone()), ("Shells", ShellArt.Load(ShellArt.RewardUnitRoulette)), ("Gems", DemoArt.Gem()) };
@@ -176,6 +176,7 @@ internal static class GalleryScene
 
         var open = Button(root, "OpenDialog", ButtonColor.ORANGE, new Vector2(110f, 30f), Label("Open dialog"), new Vector2(0f, -296f));
         open.OnClick += () => GameReference.Instance?.GetConfigDialog(true)?.Show(true);
+        driver.OpenDialog = open;
     }
 
     static Sprite Label(string text) => TextArt.Line(text, 30, Palette.Cream);

@@ -47,6 +47,8 @@ internal static class ItemScene
             display.ColorId.Value = 2 + display.Id % 7;
             display.MakeStand();
         }
+        // The third room's last stand brings the light dialog to the selection's footer.
+        museum.GetFloor(3)!.DisplayList[^1].MakeStand();
         // The book's first page holds a complete fossil, its third one dug half way.
         foreach (var (id, share) in new[] { (1101, 1f), (1102, 1f), (1103, 0.5f), (1201, 1f), (1305, 1f) })
         {

@@ -1,11 +1,14 @@
 using System.Collections;
+using System.Numerics;
 using Stratum.Engine;
 
 namespace Stratum.Desktop;
 
 /// <summary>
 /// Takes the prepared museum into the game scene and opens the gauge and the navigation on its
-/// timeline, then the museum status dialog on its base tab and on its robots' tab.
+/// timeline, then the museum status dialog on its base tab and on its robots' tab. The gauge is
+/// opened for the picture (in play it opens with the shop and the dig); the navigation comes up
+/// at a touch of the museum, and the dialog and its tab at taps on their buttons.
 /// </summary>
 internal sealed class MainScreenDriver : ScriptBehaviour
 {
@@ -13,6 +16,8 @@ internal sealed class MainScreenDriver : ScriptBehaviour
     const float NavigationAt = 5f;
     const float StatusAt = 8f;
     const float RobotsAt = 11f;
+    // An empty stretch of the hall's floor, in screen pixels.
+    static readonly Vector2 MuseumFloor = new(540f, 1000f);
 
     protected override void Start()
     {
@@ -26,10 +31,10 @@ internal sealed class MainScreenDriver : ScriptBehaviour
         yield return new WaitForSeconds(GaugeOpensAt);
         GameReference.Instance?.UI?.MoneyGauge.RunExpand(false, true);
         yield return new WaitForSeconds(NavigationAt - GaugeOpensAt);
-        GameReference.Instance?.UI?.FadeinMoveFloor(false);
+        yield return SandboxTap.TapAt(MuseumFloor);
         yield return new WaitForSeconds(StatusAt - NavigationAt);
-        GameReference.Instance?.UI?.OnTapStatus();
+        yield return SandboxTap.TapWhenShown(GameReference.Instance?.UI?._levelupBtn);
         yield return new WaitForSeconds(RobotsAt - StatusAt);
-        if (GameReference.Instance?.GetMuseumStatusDialog(false)?._cleanerBtn is { Parent: { } tab } robots) tab.RunSelect(robots, true);
+        yield return SandboxTap.TapWhenShown(GameReference.Instance?.GetMuseumStatusDialog(false)?._cleanerBtn);
     }
 }

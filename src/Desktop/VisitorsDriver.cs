@@ -14,7 +14,6 @@ namespace Stratum.Desktop;
 internal sealed class VisitorsDriver : ScriptBehaviour
 {
     const int Crowd = 12;
-    const float TapRadius = 30f;
 
     GameMuseum? _museum;
 
@@ -54,8 +53,8 @@ internal sealed class VisitorsDriver : ScriptBehaviour
         }
     }
 
-    // A tap on the oldest coin once it has lain a while, as the main screen's touch catches:
-    // everything within the tap's radius.
+    // A tap on the oldest coin once it has lain a while: the main screen's touch catches
+    // everything within its reach.
     IEnumerator CatchCoins()
     {
         var seen = new HashSet<GameMoney>();
@@ -64,14 +63,7 @@ internal sealed class VisitorsDriver : ScriptBehaviour
             yield return new WaitForSeconds(2.5f);
             if (_museum?.Current is not { } room || room.MoneyList is not { Count: > 0 } coins) continue;
             var oldest = coins[0];
-            if (seen.Contains(oldest) && oldest.Mover is { } mover)
-            {
-                var probe = QuadTreeMover.Create(room.QuadTreeMoneyList);
-                probe.InitWithCircle(TapRadius);
-                probe.Position = mover.Position;
-                probe.UpdateMorton(false);
-                room.CatchMoney(probe, true, room.CatchMoney);
-            }
+            if (seen.Contains(oldest)) yield return SandboxTap.TapWorld(oldest.Transform.Position);
             seen = new HashSet<GameMoney>(coins);
         }
     }

@@ -6,7 +6,8 @@ namespace Stratum.Desktop;
 /// <summary>
 /// The museum with visitors, for watching them walk: a museum past its tutorial whose entrance
 /// hall and right-hand room have all their stands made and a fossil on every one (every other one
-/// complete, under its own light colour), built in memory
+/// complete, under its own light colour, and the hall's lowest three showing the standard, the
+/// marine and the pterosaur stand), built in memory
 /// and never saved. The museum's own timers let visitors, passers-by and animals in; the driver
 /// keeps a few more coming and sends a dog and a cat past early. Visitors walk in from the
 /// street, go from display to display showing what they think and leave coins there, which the
@@ -21,7 +22,7 @@ internal static class VisitorsScene
     static readonly Dictionary<StandType, int[]> Fossils = new()
     {
         [StandType.TYPE_1] = new[] { 1101, 1102, 1103 },
-        [StandType.TYPE_2] = new[] { 1202, 1203, 1204, 1205, 1206, 1207 },
+        [StandType.TYPE_2] = new[] { 1202, 1205, 1206, 1207, 1208, 1209 },
         [StandType.TYPE_3] = new[] { 1301, 1302, 1303, 1304 },
         [StandType.TYPE_4] = new[] { 1401, 1402, 1403 },
         [StandType.TYPE_5] = new[] { 1501, 1502 },
@@ -72,6 +73,11 @@ internal static class VisitorsScene
         mask.FrontSortingOrder = short.MaxValue;
     }
 
+    // The hall's lowest stands show the three complete looks together: the first stand's own
+    // fossil on the standard one, a marine fossil in its basin beside it and a pterosaur on its
+    // pole above.
+    static readonly Dictionary<int, int> Showcase = new() { [102] = 1204, [103] = 1203 };
+
     // Past the tutorial, with rooms 1 and 2 full of fossils.
     static void PrepareMuseum()
     {
@@ -86,9 +92,11 @@ internal static class VisitorsScene
             {
                 int n = next[display.StandType]++;
                 // A fossil a new museum already shows stays, with parts of its own.
-                var own = display.Own ?? museum.AddFossil(ids[n % ids.Length], false);
+                // The hall's first records carry the old ids 1 to 6.
+                int id = (int)DisplayMaster.GetDisplayId(display.Id);
+                var own = display.Own ?? museum.AddFossil(Showcase.TryGetValue(id, out int shown) ? shown : ids[n % ids.Length], false);
                 // Every other fossil complete under a light of its own colour, the rest with most of their parts.
-                bool complete = display.Id % 2 == 0;
+                bool complete = id % 2 == 0 || id == 101 || Showcase.ContainsKey(id);
                 foreach (var part in own.Target!.PartList) part.IsOwn = complete || part.Id % 3 != 0;
                 own.Target.UpdateOwnPercent();
                 display.Own = own;

@@ -64,7 +64,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         host = new WindowHost();
         lifecycle = new AppLifecycle(host);
-        input = new WindowInput(host);
+        input = new WindowInput(host, Window);
         screen = new LogicalScreen(GraphicsDevice, host.ScreenWidth, host.ScreenHeight);
         renderer = new FrameRenderer(GraphicsDevice);
         host.AudioBackend = MonoGameAudioBackend.TryCreate();
@@ -192,6 +192,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             Application.QuitRequested -= Exit;
             host?.Dispose();
+            input?.Dispose();
             renderer?.Dispose();
             screen?.Dispose();
         }

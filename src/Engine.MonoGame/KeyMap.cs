@@ -6,9 +6,9 @@ namespace Stratum.Engine.MonoGame;
 /// <summary>The keyboard keys the engine knows, by the window library's names.</summary>
 internal static class KeyMap
 {
-    public static readonly (Keys Key, KeyCode Code)[] All = Build();
+    public static readonly IReadOnlyDictionary<Keys, KeyCode> ByKey = Build().ToDictionary(p => p.Item1, p => p.Item2);
 
-    static (Keys, KeyCode)[] Build()
+    static List<(Keys, KeyCode)> Build()
     {
         var map = new List<(Keys, KeyCode)>
         {
@@ -24,6 +24,6 @@ internal static class KeyMap
         for (int i = 0; i < 10; i++) map.Add((Keys.D0 + i, KeyCode.Alpha0 + i));
         for (int i = 0; i < 26; i++) map.Add((Keys.A + i, KeyCode.A + i));
         for (int i = 0; i < 12; i++) map.Add((Keys.F1 + i, KeyCode.F1 + i));
-        return map.ToArray();
+        return map;
     }
 }

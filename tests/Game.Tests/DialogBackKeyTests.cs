@@ -49,7 +49,6 @@ public sealed class DialogBackKeyTests : IDisposable
         new("map"),
         new("select"),
         new("visitor reward"),
-        new("roulette reward"),
         new("stamina reward", Grant.DigFinds),
         new("advertisement wait", Grant.Bus, CloseWatchedVideo),
         new("advertisement, watched", Grant.Bus, CloseWatchedVideo),

@@ -32,6 +32,12 @@ public static class GameDialogs
             f.Host.StepFor(1.1f);
             return Ui.GameObject;
         }),
+        new("main screen, upstairs", Grown, f =>
+        {
+            Ui.OnTapMoveFloorUp();
+            f.Host.StepFor(2f);
+            return Ui.GameObject;
+        }),
         new("main screen, opening", dm => dm.Game.TutorialId = 0, f =>
         {
             Until(f, () => Reference.Tutorial!.TutorialIdx == 1 && Ui._tutorialBtn.GameObject.ActiveInHierarchy);
@@ -50,26 +56,100 @@ public static class GameDialogs
             return Reference.DebugUI!.GameObject;
         }),
 
+        new("promotion panel", null, f =>
+        {
+            // The publisher's start shows it over the game; it lists one game, whose banner has come.
+            const string image = GameTestHost.ServerUrl + "ads/banners/1.png";
+            f.Web.Answer(QuillonAdAdc.WebviewUrl(GameConsts.BUNDLE_ID, KestrixTrackerMgr.Instance.GetChannelID(), Application.Platform), 200,
+                "{\"Items\":[{\"Link\":\"https://games.example/1\",\"Image\":\"" + image + "\"}]}");
+            f.Web.Answer(image, 200, new Texture2D(200, 50).EncodeToPng());
+            QuillonRec.ShowQuillonAd();
+            f.Host.Step();
+            return EngineObject.FindObjectOfType<SimpleWebview>()!.GameObject;
+        }),
+
         // The tab bar's dialogs.
         new("settings", null, f => Shown(f, Ui.OnTapSettring, () => Reference.GetConfigDialog(false))),
-        new("settings, in the EEA", dm => dm.Game.IsEEA = true, f => Shown(f, Ui.OnTapSettring, () => Reference.GetConfigDialog(false))),
+        new("settings, in the EEA", null, f =>
+        {
+            // The native bridge tells it at every start; it is not saved.
+            Dm.Game.IsEEA = true;
+            return Shown(f, Ui.OnTapSettring, () => Reference.GetConfigDialog(false));
+        }),
         new("language", null, f => Shown(f, Settings(f).OnShowLanguage, () => Reference.GetLanguageDialog(false))),
         new("data transfer", null, f => Shown(f, Settings(f).OnShowTransfer, () => Reference.GetDataTransferDialog(false))),
         new("transfer id", null, f => Shown(f, Transfer(f).OnInputTransferId, () => Reference.GetDataTransferIdDialog(false))),
         new("collection", null, f => Shown(f, Ui.OnTapCollection, () => Reference.GetCollectionDialog(false))),
+        new("collection, second page", null, f => Shown(f, () =>
+        {
+            Ui.OnTapCollection();
+            f.Host.StepFor(1.5f);
+            Reference.GetCollectionDialog(false)!.RunNext();
+        }, () => Reference.GetCollectionDialog(false))),
+        new("museum status, with robots", GrownWithLights, f => Shown(f, Ui.OnTapStatus, () => Reference.GetMuseumStatusDialog(false))),
         new("museum status", Grown, f => Shown(f, Ui.OnTapStatus, () => Reference.GetMuseumStatusDialog(false))),
         new("item shop", Grown, f => Shown(f, Ui.OnTapItemInMuseum, () => Reference.GetShopDialog(false))),
+        new("item shop, with items", dm => { Grown(dm); WithItems(dm); }, f => Shown(f, Ui.OnTapItemInMuseum, () => Reference.GetShopDialog(false))),
         new("item detail", Grown, f => Shown(f, () => Shop(f).GetComponentsInChildren<GameItemPart>().First().OnShowDetail(),
             () => Reference.GetItemDetailDialog(false))),
+        new("museum status, short of gold", dm =>
+        {
+            Grown(dm);
+            dm.GoldAmount.Amount = 0;
+        }, f => Shown(f, Ui.OnTapStatus, () => Reference.GetMuseumStatusDialog(false))),
+        new("museum status, the robots' tab", GrownWithLights, f =>
+        {
+            RobotsTab(f);
+            return Reference.GetMuseumStatusDialog(false)!.GameObject;
+        }),
+        new("museum status, a robot at work", GrownWithLights, f =>
+        {
+            // The entrance room's robot bought: the dialog steps aside for its arrival, and is opened again.
+            var row = RobotsTab(f);
+            row.OnLevelup(row.MoneyButton!);
+            f.Host.StepFor(3f);
+            Ui.OnTapStatus();
+            f.Host.StepFor(1.5f);
+            RobotsTab(f);
+            return Reference.GetMuseumStatusDialog(false)!.GameObject;
+        }),
+        new("item detail, light", Grown, f => Shown(f, () => ItemPart(f, ItemId.LIGHT).OnShowDetail(), () => Reference.GetItemDetailDialog(false))),
+        new("item detail, drink", Grown, f => Shown(f, () => ItemPart(f, ItemId.DRINK).OnShowDetail(), () => Reference.GetItemDetailDialog(false))),
+        new("item detail, oil", Grown, f => Shown(f, () => ItemPart(f, ItemId.OIL).OnShowDetail(), () => Reference.GetItemDetailDialog(false))),
+        new("map, two pages", dm =>
+        {
+            // Fossil 1204 complete in the collection releases the first point of the second page.
+            var fossil = dm.Collection.Add(1204, true).Target!;
+            foreach (var part in fossil.PartList) fossil.AddPartCnt(part.Id, true);
+        }, f => Shown(f, Ui.OnTapMap, () => Reference.MapDialog)),
+        new("map, second page", dm =>
+        {
+            var fossil = dm.Collection.Add(1204, true).Target!;
+            foreach (var part in fossil.PartList) fossil.AddPartCnt(part.Id, true);
+        }, f => Shown(f, () =>
+        {
+            Ui.OnTapMap();
+            f.Host.StepFor(1.5f);
+            Reference.MapDialog!.OnNext();
+        }, () => Reference.MapDialog)),
+        new("map, grown museum", dm =>
+        {
+            GrownWithLights(dm);
+            dm.Museum.Current!.GetDisplay(202)!.MakeStand();
+        }, f => Shown(f, Ui.OnTapMap, () => Reference.MapDialog)),
         new("map", null, f => Shown(f, Ui.OnTapMap, () => Reference.MapDialog)),
+        new("select, passages open", dm =>
+        {
+            Rich(dm);
+            MainScreenFixture.Complete(dm, 1);
+            foreach (var display in dm.Museum.Current!.GetFloor(1)!.DisplayList) display.MakeStand();
+        }, f => Shown(f, Ui.OnTapEdit, () => Reference.SelectDialog)),
         new("select", null, f => Shown(f, Ui.OnTapEdit, () => Reference.SelectDialog)),
 
         // The rewards beside the tab bar and what they lead to.
         new("visitor reward", Grown, f => Shown(f, Ui.OnTapReward, () => Reference.RewardDialog)),
-        new("roulette reward", Grown, f => Shown(f, Ui.OnTapRoulette, () => Reference.RewardDialog)),
         new("advertisement wait", Grown, f =>
         {
-            GameAdManager.Instance.Init();
             Ui.OnTapReward();
             f.Host.StepFor(1f);
             Reference.RewardDialog!.OnReward();
@@ -78,21 +158,30 @@ public static class GameDialogs
         }),
         new("advertisement, watched", Grown, f =>
         {
-            GameAdManager.Instance.Init();
             Ui.OnTapReward();
             f.Host.StepFor(1f);
             Reference.RewardDialog!.OnReward();
             Until(f, () => EngineObject.FindObjectOfType<AdOverlay>() is { IsClosable: true });
             return EngineObject.FindObjectOfType<AdOverlay>()!.GameObject;
         }),
+        // The item shop's roulette button is the way to the roulette.
         new("roulette", Grown, f =>
         {
             GameAdManager.Instance.SetAdRemove(true);
-            Ui.OnTapRoulette();
-            f.Host.StepFor(1f);
-            Reference.RewardDialog!.OnReward();
-            f.Host.Step();
-            return Reference.GetRouletteDialog(false)!.GameObject;
+            Shop(f).OnRoulette();
+            var roulette = Reference.GetRouletteDialog(false)!;
+            Until(f, () => roulette._stopBtn.GameObject.ActiveInHierarchy && roulette._stopBtn.Visible);
+            return roulette.GameObject;
+        }),
+        new("roulette, stopped", Grown, f =>
+        {
+            GameAdManager.Instance.SetAdRemove(true);
+            Shop(f).OnRoulette();
+            var roulette = Reference.GetRouletteDialog(false)!;
+            Until(f, () => roulette._stopBtn.Visible);
+            roulette.OnStop();
+            Until(f, () => roulette._closeBtn.Visible);
+            return roulette.GameObject;
         }),
 
         // What comes up by itself.
@@ -114,6 +203,18 @@ public static class GameDialogs
             return Reference.PresentDialog!.GameObject;
         }),
         new("review", dm => MainScreenFixture.Complete(dm, 4), f => Shown(f, Ui.ShowReview, () => Reference.GetReviewDialog(false))),
+        new("review, liked", dm => MainScreenFixture.Complete(dm, 4), f => Shown(f, () =>
+        {
+            Ui.ShowReview();
+            f.Host.StepFor(1f);
+            Reference.GetReviewDialog(false)!.UpdateContents(2);
+        }, () => Reference.GetReviewDialog(false))),
+        new("review, not liked", dm => MainScreenFixture.Complete(dm, 4), f => Shown(f, () =>
+        {
+            Ui.ShowReview();
+            f.Host.StepFor(1f);
+            Reference.GetReviewDialog(false)!.UpdateContents(3);
+        }, () => Reference.GetReviewDialog(false))),
         new("title", dm => dm.Game.TutorialId = 0, f =>
         {
             Until(f, () => Reference.GetTitleDialog(false) is { Visible: true });
@@ -127,15 +228,52 @@ public static class GameDialogs
 
         // A display's road: the selection, the display, and the dig.
         new("display status", null, f => Shown(f, () => Marker(f, 101).OnSelect(), () => Reference.DisplayStatusDialog)),
+        new("display status, second stand made", dm =>
+        {
+            MainScreenFixture.Complete(dm, 1);
+            dm.Museum.Current!.GetDisplay(102)!.MakeStand();
+        }, f => Shown(f, () => Marker(f, 101).OnSelect(), () => Reference.DisplayStatusDialog)),
         new("display status, grown museum", GrownWithLights, f =>
             Shown(f, () => Marker(f, 101).OnSelect(), () => Reference.DisplayStatusDialog)),
-        new("display status, choosing", GrownWithLights, f =>
+        new("display status, type-1 stand", dm =>
+        {
+            Grown(dm);
+            var museum = dm.Museum.Current!;
+            var dt = museum.GetDisplay(202)!;
+            dt.MakeStand();
+            var own = museum.AddFossil(1101, true);
+            foreach (int part in new[] { 1, 2, 3 }) own.Target!.AddPartCnt(part, true);
+            dt.Own = own;
+            dt.AddStand1Part(own, own.Target!.GetPart(1)!);
+        }, f =>
+        {
+            Ui.OnTapMoveFloorRight();
+            f.Host.StepFor(2f);
+            return Shown(f, () => Marker(f, 202).OnSelect(), () => Reference.DisplayStatusDialog);
+        }),
+        new("display status, complete display", dm =>
+        {
+            GrownWithLights(dm);
+            Complete101(dm);
+        }, f => Shown(f, () => Marker(f, 101).OnSelect(), () => Reference.DisplayStatusDialog)),
+        new("display status, choosing", dm =>
+        {
+            GrownWithLights(dm);
+            // Two more fossils of the display's stand type that no display holds.
+            foreach (int id in new[] { 1202, 1203 }) dm.Museum.Current!.AddFossil(id, true);
+        }, f =>
         {
             var status = Status(f, 101);
             status.OnSelectStart(status._selectStartBtnList.First(b => b.GameObject.ActiveInHierarchy));
             return status.GameObject;
         }),
         new("stand making", dm => { Rich(dm); MainScreenFixture.Complete(dm, 1); }, f => Shown(f, () => Marker(f, 102).OnSelect(), () => Reference.GetMakeDialog(false))),
+        new("stand making, short of gold", dm =>
+        {
+            // The gem balloon comes once items are released.
+            MainScreenFixture.Complete(dm, 2);
+            dm.GemAmount.Amount = 1000;
+        }, f => Shown(f, () => Marker(f, 102).OnSelect(), () => Reference.GetMakeDialog(false))),
         new("sell", dm =>
         {
             GrownWithLights(dm);
@@ -145,7 +283,12 @@ public static class GameDialogs
             () => Reference.GetSellDialog(false))),
         new("map, choosing a dig", Empty, f => Shown(f, Status(f, 101).OnDig, () => Reference.MapDialog)),
         new("dig confirmation", Rich, f => Shown(f, Status(f, 101).OnDig, () => Reference.GetDigDialog(false))),
-        new("dig confirmation, with items", Grown, f => Shown(f, Status(f, 101).OnDig, () => Reference.GetDigDialog(false))),
+        new("dig confirmation, with items", dm => { Grown(dm); WithItems(dm); }, f => Shown(f, Status(f, 101).OnDig, () => Reference.GetDigDialog(false))),
+        new("dig confirmation, short of gold", dm =>
+        {
+            MainScreenFixture.Complete(dm, 2);
+            dm.GemAmount.Amount = 1000;
+        }, f => Shown(f, Status(f, 101).OnDig, () => Reference.GetDigDialog(false))),
         new("dig confirmation, chosen on the map", dm => { Rich(dm); Empty(dm); }, f =>
         {
             Status(f, 101).OnDig();
@@ -153,6 +296,39 @@ public static class GameDialogs
             return Shown(f, () => Reference.MapDialog!.GetPoint(GameSelectDialog.FirstFossilId)!.OnTap(), () => Reference.GetDigDialog(false));
         }),
         new("dig screen", Rich, f => DigScreen(f).GameObject),
+        new("dig screen, grown museum", dm =>
+        {
+            Grown(dm);
+            WithItems(dm);
+            // The explorer of level 10 digs at a second power rate.
+            dm.Player.Level.Value = 10;
+        }, f => DigScreen(f).GameObject),
+        new("dig screen, choosing a tool", dm =>
+        {
+            Grown(dm);
+            dm.Tool.Add((int)ToolId.TOOL_201, true);
+        }, f =>
+        {
+            var research = DigScreen(f);
+            research._toolCtl!.OnToggleSelect();
+            return research.GameObject;
+        }),
+        new("dig screen, stamina low", Rich, f =>
+        {
+            var research = DigScreen(f);
+            Until(f, () => research._rewardContents!.Visible, 120f, () => TapRock(f));
+            return research.GameObject;
+        }),
+        new("item shop, in a dig", dm =>
+        {
+            Grown(dm);
+            WithItems(dm);
+        }, f =>
+        {
+            DigScreen(f).OnShowItem();
+            f.Host.Step();
+            return Reference.GetShopDialog(false)!.GameObject;
+        }),
         new("stamina reward", Rich, f =>
         {
             var research = DigScreen(f);
@@ -171,6 +347,16 @@ public static class GameDialogs
             Until(f, () => Reference.GetResultDialog(false) is { Visible: true });
             return Reference.GetResultDialog(false)!.GameObject;
         }),
+        new("study, two pictures", dm =>
+        {
+            WithPiece(dm);
+            dm.Collection.AddPieceCnt(1405, 1209, true);
+        }, f => Shown(f, () =>
+        {
+            Ui.OnTapEdit();
+            f.Host.StepFor(1.5f);
+            Reference.SelectDialog!.OnShowStudy();
+        }, () => Reference.GetStudyDialog(false))),
         new("study", WithPiece, f => Shown(f, () =>
         {
             Ui.OnTapEdit();
@@ -183,7 +369,45 @@ public static class GameDialogs
             f.Host.StepFor(1.5f);
             Reference.SelectDialog!.OnShowLayout();
         }, () => Reference.GetLayoutDialog(false))),
+        new("layout, the great stand", dm =>
+        {
+            GrownWithLights(dm);
+            dm.Museum.Current!.GetDisplay(701)!.MakeStand();
+        }, f =>
+        {
+            var root = Shown(f, () =>
+            {
+                Ui.OnTapEdit();
+                f.Host.StepFor(1.5f);
+                Reference.SelectDialog!.OnShowLayout();
+            }, () => Reference.GetLayoutDialog(false));
+            f.Host.StepFor(1.5f);
+            Reference.GetLayoutDialog(false)!._layout!.OnClear();
+            return root;
+        }),
+        new("layout, with room", GrownWithLights, f =>
+        {
+            var root = Shown(f, () =>
+            {
+                Ui.OnTapEdit();
+                f.Host.StepFor(1.5f);
+                Reference.SelectDialog!.OnShowLayout();
+            }, () => Reference.GetLayoutDialog(false));
+            f.Host.StepFor(1.5f);
+            Reference.GetLayoutDialog(false)!._layout!.OnClear();
+            return root;
+        }),
         new("light", GrownWithLights, f => Shown(f, () =>
+        {
+            Ui.OnTapEdit();
+            f.Host.StepFor(1.5f);
+            Reference.SelectDialog!.OnShowLight();
+        }, () => Reference.LightDialog)),
+        new("light, a complete display", dm =>
+        {
+            GrownWithLights(dm);
+            Complete101(dm);
+        }, f => Shown(f, () =>
         {
             Ui.OnTapEdit();
             f.Host.StepFor(1.5f);
@@ -191,6 +415,23 @@ public static class GameDialogs
         }, () => Reference.LightDialog)),
         new("light item", dm => { Grown(dm); dm.Player.GetItem(ItemId.LIGHT)!.Number!.Add(1, true); }, f => Shown(f,
             () => Shop(f).GetComponentsInChildren<GameItemButton>().First(b => b.ItemId == ItemId.LIGHT).OnUse(), () => Reference.LightItemDialog)),
+        new("question", null, f =>
+        {
+            // A restore finds a save of another device in the cloud and asks before it takes it.
+            f.Web.Answer(GameTestHost.ServerUrl + "backend/login", 200, TransferFixture.LoggedIn);
+            f.Web.Answer(GameTestHost.ServerUrl + "backend/user/data", 200, "{\"data\":{\"Status\":{\"value\":\"1\"},\"OS\":{\"value\":\"0\"}}}");
+            f.Web.Answer(GameTestHost.ServerUrl + "backend/files/list", 200, TransferFixture.Listed);
+            f.Web.Answer(GameTestHost.ServerUrl + "backend/files/download/D1", 200, TransferFixture.CloudCopy(777, new DateTime(2025, 11, 1, 0, 0, 0, DateTimeKind.Utc)));
+            // Taking over marks the upload as moved before the device's state is replaced.
+            f.Web.Answer(TransferFixture.UpdateUrl, 200, "{\"updated\":1}");
+            Transfer(f).OnInputTransferId();
+            f.Host.StepFor(1f);
+            var id = Reference.GetDataTransferIdDialog(false)!;
+            id.OnUpdateId("ABCDEFGHJKLM");
+            id.OnRestoreData();
+            Until(f, () => NativeDialog.IsOpen);
+            return NativeDialog.Open[^1].GameObject;
+        }),
         new("message", null, f =>
         {
             // A back-up the server refuses says so in the system's own dialog.
@@ -223,6 +464,9 @@ public static class GameDialogs
             dm.Load(DataType.BASE);
             entry.Prepare?.Invoke(dm);
         });
+        // The loading scene makes it, and it outlives that scene; the publisher's start readies the advertisements.
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+        GameAdManager.Instance.Init();
         return entry.Show(f);
     }
 
@@ -250,8 +494,21 @@ public static class GameDialogs
         dm.GemAmount.Amount = 1000;
     }
 
+    /// <summary>Every part of the fossil on the entrance room's first display owned.</summary>
+    public static void Complete101(DataManager dm)
+    {
+        var fossil = dm.Museum.Current!.GetDisplay(101)!.Own!.Target!;
+        foreach (var part in fossil.PartList) fossil.AddPartCnt(part.Id, true);
+    }
+
     /// <summary>The entrance room's first display made and empty.</summary>
     public static void Empty(DataManager dm) => dm.Museum.Current!.GetDisplay(101)!.Own = null;
+
+    /// <summary>Three of every item.</summary>
+    public static void WithItems(DataManager dm)
+    {
+        foreach (var id in Enum.GetValues<ItemId>()) dm.Player.GetItem(id)?.Number?.Add(3, true);
+    }
 
     /// <summary>A piece of fossil 1402's picture in the collection: the study is offered.</summary>
     public static void WithPiece(DataManager dm)
@@ -283,6 +540,18 @@ public static class GameDialogs
         f.Host.StepFor(1f);
         return Reference.GetDataTransferDialog(false)!;
     }
+
+    // The robots' tab of the open museum status, its first row.
+    static GameLevelCleanerPart RobotsTab(MainScreenFixture f)
+    {
+        var dialog = Reference.GetMuseumStatusDialog(false) ?? Shown(f, Ui.OnTapStatus, () => Reference.GetMuseumStatusDialog(false)).GetComponent<GameMuseumStatusDialog>()!;
+        f.Host.StepFor(1.5f);
+        dialog._cleanerBtn!.Parent!.OnBtnClick(dialog._cleanerBtn);
+        f.Host.StepFor(1f);
+        return dialog._cleanerLvPartList[0];
+    }
+
+    static GameItemPart ItemPart(MainScreenFixture f, ItemId id) => Shop(f).GetComponentsInChildren<GameItemPart>().First(p => p.ItemId == id);
 
     static GameShopDialog Shop(MainScreenFixture f)
     {
@@ -319,11 +588,18 @@ public static class GameDialogs
         return research;
     }
 
-    // A tap on the middle of the rock field.
+    static int _rockTaps;
+
+    // A tap on a block of the rock field that still stands, a different one each time, as a player moves on to fresh rock.
     static void TapRock(MainScreenFixture f)
     {
         var field = Reference.ResearchDialog!.BlockGroup;
-        if (field.Status == ResearchStatus.PLAYING) f.Host.Tap(PlayerInput.ScreenOf(field)!.Value);
+        if (field.Status != ResearchStatus.PLAYING) return;
+        var blocks = field.BlockList.Where(b => b.IsAlive() && b.GameObject.ActiveInHierarchy).ToList();
+        if (blocks.Count == 0) return;
+        var block = blocks[_rockTaps++ * 7 % blocks.Count];
+        var p = Camera.Main!.WorldToScreenPoint(block.Transform.Position);
+        f.Host.Tap(new System.Numerics.Vector2(p.X, p.Y));
     }
 
     static GameObject Shown(MainScreenFixture f, Action open, Func<Component?> dialog)

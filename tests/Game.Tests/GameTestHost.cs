@@ -27,7 +27,7 @@ public sealed class GameTestHost : IDisposable
         PlayfabManager.Instance.Dispose();
         WorldTextPart.DestroyAllSprites();
         // A press left open by one test must not own the touch in the next.
-        WorldButton.IsTapping = false;
+        WorldButton.ForgetPress();
         Lumeria.WebMediator.Activity = new Lumeria.DesktopActivity();
         // The publisher framework's run-wide state: each host is a new run in a new data folder.
         XPlayerPrefs.Unload();

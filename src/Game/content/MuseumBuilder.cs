@@ -12,13 +12,14 @@ public static class MuseumBuilder
     const float TileUnit = 10f;
 
     // Each room's default displays, by the way its partitions open: upper and lower rows, left
-    // (-x) and right (+x) halves.
+    // (-x) and right (+x) halves. A row stands far enough above the next that its visitors' cells
+    // in front of it stay clear of the lower row's footprint.
     static readonly Dictionary<int, (int Id, float X, float Y)[]> DisplayPlaces = new()
     {
         [1] = new[] { (101, 54f, -130f), (102, -54f, -130f), (103, 54f, -45f), (104, -54f, -45f), (105, 42f, 40f), (106, -42f, 40f) },
-        [2] = new[] { (201, -54f, 60f), (202, 54f, 60f), (203, -54f, -85f), (204, 54f, -85f), (205, 0f, -140f), (206, 0f, 118f) },
+        [2] = new[] { (201, -54f, 50f), (202, 54f, 50f), (203, -54f, -60f), (204, 54f, -60f), (205, 0f, -130f), (206, 0f, 118f) },
         [3] = SideRoom(3, 1f),
-        [4] = new[] { (401, 54f, 95f), (402, -54f, 95f), (403, 0f, 8f), (404, 0f, -82f), (405, 0f, -145f) },
+        [4] = new[] { (401, 54f, 95f), (402, -54f, 95f), (403, 0f, 15f), (404, 0f, -60f), (405, 0f, -125f) },
         [5] = SideRoom(5, -1f),
         [6] = SideRoom(6, 1f),
         [7] = new[] { (701, 0f, -20f) },
@@ -30,7 +31,7 @@ public static class MuseumBuilder
     static (int, float, float)[] SideRoom(int roomId, float entrySide)
     {
         int b = roomId * 100;
-        return new[] { (b + 1, 54f * entrySide, 60f), (b + 2, -54f * entrySide, 60f), (b + 3, 0f, -85f), (b + 4, 0f, -140f), (b + 5, 0f, 118f) };
+        return new[] { (b + 1, 54f * entrySide, 50f), (b + 2, -54f * entrySide, 50f), (b + 3, 0f, -60f), (b + 4, 0f, -130f), (b + 5, 0f, 118f) };
     }
 
     public static GameMuseum Build(Transform root)
@@ -107,8 +108,31 @@ public static class MuseumBuilder
         AddPartitions(room, go.Transform);
         AddBreaks(room, go.Transform);
         AddLights(go.Transform);
+        AddScenery(room, go.Transform);
         go.SetActive(true);
         return room;
+    }
+
+    // Scenery stands on the edges of what walkers can cross, never on their floor, and is drawn in
+    // depth order with them: palms in the corners of the back wall, and on the hall's grounds a
+    // sign beside the walk up to the door and a lamp on either side of the walk's foot.
+    static void AddScenery(GameMuseumRoom room, Transform parent)
+    {
+        var holder = ControlParts.Child(parent, "Scenery").Transform;
+        foreach (float x in new[] { -94f, 94f }) Scenery(holder, "Palm", SceneryArt.Palm, new Vector2(x, BackWallFootY));
+        if (room.Id != 1) return;
+        Scenery(holder, "Sign", SceneryArt.Sign, new Vector2(-40f, -262f));
+        foreach (float x in new[] { -38f, 38f }) Scenery(holder, "Lamp", SceneryArt.Lamp, new Vector2(x, -318f));
+    }
+
+    // The top of the hall's last row of floor, where the back wall rises.
+    const float BackWallFootY = 141f;
+
+    static void Scenery(Transform holder, string name, string sprite, Vector2 at)
+    {
+        var go = ControlParts.Child(holder, name, new Vector3(at, 0f));
+        go.AddComponent<SpriteRenderer>().Sprite = MuseumArt.Load(sprite);
+        go.AddComponent<GameMuseumOrder>();
     }
 
     // Ids 1 and 4 close the right half, 2 and 5 the left, 3 and 6 join them where they stand at two heights.

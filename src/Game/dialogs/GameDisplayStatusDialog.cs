@@ -123,7 +123,12 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         _favBtn = _fav2Btn;
         if (_display != null)
             foreach (var order in _display.GetComponentsInChildren<IMuseumOrder>(true)) order.OrderEnable = false;
-        if (_lightBtn == null && _lightBtnAnchor != null) _lightBtn = GameLightButton.Create(_lightBtnAnchor);
+        if (_lightBtn == null && _lightBtnAnchor != null)
+        {
+            _lightBtn = GameLightButton.Create(_lightBtnAnchor);
+            // Made for the world's layer; here it must lie over the dialog's cover.
+            if (_lightBtn != null) SortingLayerControl.UpdateLayerInner(_lightBtn.Transform, SortingLayerName.DisplayStatusDialog, MaskInteraction._Parent);
+        }
         foreach (var btn in _digBtnList) btn.OnClick += OnDig;
         foreach (var btn in _selectStartBtnList) btn.OnClick += () => OnSelectStart(btn);
         foreach (var btn in _closeBtnList) btn.OnClick += () => Hide(true);
@@ -138,12 +143,16 @@ public class GameDisplayStatusDialog : GameHorizonDialog
         return true;
     }
 
-    // The step's pointer sits over the dig button the dialog shows.
+    // The step's pointer sits over the dig button of the group the dialog shows, where that group
+    // comes to rest: the group is still hidden when the dialog opens and slides in after it.
     void PlaceTutorialPoint()
     {
-        if (_tutorialPoint == null) return;
-        var dig = _digBtnList.FirstOrDefault(b => b.GameObject.ActiveInHierarchy) ?? _digBtnList.FirstOrDefault();
-        if (dig != null) _tutorialPoint.Transform.Position = dig.Transform.Position + TutorialPointOffset;
+        if (_tutorialPoint == null || ProgressGroup() is not { } group) return;
+        var tf = group.Transform;
+        var dig = _digBtnList.FirstOrDefault(b => b.Transform.Parent == tf);
+        if (dig == null || tf.Parent == null) return;
+        var rest = tf.Parent.TransformPoint(new Vector3(tf.LocalPosition.X, -K, tf.LocalPosition.Z));
+        _tutorialPoint.Transform.Position = rest + (dig.Transform.Position - tf.Position) + TutorialPointOffset;
     }
 
     static readonly Vector3 TutorialPointOffset = new(0f, 24f, 0f);

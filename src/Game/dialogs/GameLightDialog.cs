@@ -48,13 +48,6 @@ public class GameLightDialog : GameDialog
     {
         if (!base.Init()) return false;
         if (_closeBtn != null) _closeBtn.OnClick += () => Hide(true);
-        if (_roomBtn != null)
-        {
-            // Its taps are the room's, handled here: the button's own step would advance it twice a tap.
-            _roomBtn.Init();
-            _roomBtn.OnClick -= _roomBtn.OnSelect;
-            _roomBtn.OnClick += OnRoomUpdateColor;
-        }
         return true;
     }
 
@@ -264,7 +257,11 @@ public class GameLightDialog : GameDialog
             var btn = Instantiate(template, dialog._rightContents.Transform);
             btn.Name = "RoomButton";
             LightDialogParts.Lift(btn);
-            dialog._roomBtn = btn.GetComponent<GameLightButton>();
+            // The room's colour has no target display: the dialog takes the tap in place of the button's own.
+            var room = btn.GetComponent<GameLightButton>()!;
+            room.OnClick -= room.OnSelect;
+            room.OnClick += dialog.OnRoomUpdateColor;
+            dialog._roomBtn = room;
         }
         return root;
     }

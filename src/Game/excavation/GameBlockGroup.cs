@@ -100,6 +100,8 @@ public partial class GameBlockGroup : ObjectBase, IPointerDownHandler
     public Vector2Int Length => _length;
     public IReadOnlyList<GameResearchPartBase> PartList => _partList;
     public IReadOnlyList<GameBlock> BlockList => _blockList;
+    /// <summary>The blinking root block of a player's very first find, while that dig is set up; otherwise none.</summary>
+    public GameBlock? FirstRoot { get; private set; }
     public int CountLeft => CountTotal - Count;
     public int FossilId => _fossilId;
     public FossilMaster? FossilMst => _fossilMst;
@@ -183,6 +185,7 @@ public partial class GameBlockGroup : ObjectBase, IPointerDownHandler
         var player = DataManager.Instance.Player;
         _rate = player.DigRate.Value;
         _isFirst = DataManager.Instance.Collection.GetPartCntAll() < 1;
+        FirstRoot = null;
         _isGetFossilNew = false;
         _isShowSide = layers < 3;
 
@@ -476,6 +479,7 @@ public partial class GameBlockGroup : ObjectBase, IPointerDownHandler
     {
         var c2 = FirstRootColor;
         var c1 = Color.Lerp(c2, Color.White, 0.6f);
+        FirstRoot = root;
         var rdr = root.Renderer!;
         rdr.Color = c1;
         _firstTw = Tweening.Sequence()

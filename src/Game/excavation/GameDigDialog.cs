@@ -257,7 +257,8 @@ public class GameDigDialog : GameFrameDialog
         }
         float containerX = ReserveStep * (ReserveItems.Length - 1) / 2f;
         dialog._err204Rdr = ControlParts.Part(items.Transform, "Err204", ShellArt.Load(ShellArt.ButtonDisable), layer, 40, new Vector2(30f, 30f), new Vector3(containerX, ErrY, 0f));
-        dialog._tutorialPoint = ControlParts.Child(frame, "TutorialPoint5").AddComponent<GameTutorialPoint>();
+        // The fifth step's pointer, over the dig button.
+        dialog._tutorialPoint = GameTutorialPoint.Build(frame, "TutorialPoint5", 5, layer, 10, ok.Transform.LocalPosition + new Vector3(0f, 22f, 0f));
 
         var anim = frame.GameObject.AddComponent<Animator>();
         anim.RuntimeAnimatorController = new RuntimeAnimatorController("DigDialog").AddState(AnimState,

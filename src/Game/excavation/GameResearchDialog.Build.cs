@@ -1,4 +1,4 @@
-// The dig screen as the scene holds it: the sky behind everything, the mask through which the
+// The dig screen as the scene holds it: a touch box under everything, the sky, the mask through which the
 // rock field is seen, the field sliding in its group, the tinted cover over it, the start and
 // finish label, and the footer with the tool selector, the items, the power rate, the leave
 // button and the refill offer.
@@ -8,10 +8,15 @@ public partial class GameResearchDialog
     const int FooterOrder = 30000;
     const int CoverOrder = 20500;
     const int LabelOrder = 21000;
+    const int PointOrder = 22000;
+    const int TouchSheetOrder = -200;
+    static readonly Vector2 TouchSheetSize = new(400f, 720f);
+    const float TutorialPointRise = 14f;
     const float FooterAnchorY = -290f;
     const float LabelY = 40f;
     const float CoverHeight = 360f;
     const float CoverCentreY = -140f;
+    static readonly Vector2 TouchSize = new(400f, 720f);
 
     /// <summary>The dig screen under <paramref name="parent"/>, hidden with its mask closed.</summary>
     public static GameResearchDialog Build(Transform parent)
@@ -20,11 +25,17 @@ public partial class GameResearchDialog
         var go = ControlParts.Node(parent, "ResearchDialog");
         var dialog = go.AddComponent<GameResearchDialog>();
 
+        // The screen covers the whole view: a press on its sky must not reach the dialogs under it.
+        ControlParts.AddTouch(ControlParts.Child(go.Transform, "Touch"), TouchSize, layer, -101);
+
         var skyGo = ControlParts.Child(go.Transform, "Sky", new Vector3(0f, SkyRestY, 0f));
         ControlParts.AddSprite(skyGo, ResearchArt.Load(ResearchArt.Sky), layer, -100);
         var skyAnim = skyGo.AddComponent<Animator>();
         skyAnim.RuntimeAnimatorController = new RuntimeAnimatorController("ResearchSky").AddState(SkyState, SkyClip());
         dialog._skyAnim = skyAnim;
+
+        // The screen takes every press that lands on it, so nothing of the museum behind it can be tapped.
+        ControlParts.AddTouch(ControlParts.Child(go.Transform, "TouchSheet"), TouchSheetSize, layer, TouchSheetOrder);
 
         var maskGo = ControlParts.Child(go.Transform, "Mask");
         maskGo.Transform.LocalScale = new Vector3(1f, MaskOpenScale, 1f);
@@ -76,6 +87,9 @@ public partial class GameResearchDialog
         dialog._closeBtn = close;
         var rate = PowerRateButton.Build(footer.Transform, "RateBtn", layer, FooterOrder + 10);
         rate.Transform.LocalPosition = new Vector3(-80f, 0f, 0f);
+        // The rock field owns the rate: the button is its switch and shows what it chose.
+        dialog._blockGrp._powBtn = rate;
+        rate.OnClick += dialog._blockGrp.OnUpdateDamageRate;
         dialog._rateBtn = rate;
 
         var items = ControlParts.Child(anchor.Transform, "ItemContents");
@@ -95,7 +109,7 @@ public partial class GameResearchDialog
         dialog._rewardBtn = rewardBtn;
         reward.SetActive(false);
 
-        dialog._tutorialPoint = ControlParts.Child(go.Transform, "TutorialPoint6").AddComponent<GameTutorialPoint>();
+        dialog._tutorialPoint = GameTutorialPoint.Build(group.Transform, "TutorialPoint6", 6, layer, PointOrder, Vector3.Zero);
         go.SetActive(true);
         return dialog;
     }

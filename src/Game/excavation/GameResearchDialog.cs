@@ -126,6 +126,7 @@ public partial class GameResearchDialog : GameDialog
         HideReward(false);
 
         InitResearch(dt, itemIdArr);
+        PlaceTutorialPoint();
 
         if (_coverRdr != null) _coverRdr.Alpha(0f);
         var bgRenderers = BgRenderers();
@@ -186,6 +187,15 @@ public partial class GameResearchDialog : GameDialog
         _bgTf == null ? new List<SpriteRenderer>() : _bgTf.GetComponentsInChildren<SpriteRenderer>(true).ToList();
 
     /// <summary>Sets up a dig of the fossil on <paramref name="dt"/> with the items reserved for it (null: none).</summary>
+    // The sixth step's pointer stands over the first find's blinking block (the middle of the
+    // field when there is none); it rides in the field's group, so it follows the slide-in.
+    void PlaceTutorialPoint()
+    {
+        if (_tutorialPoint == null || _tutorialPoint.Transform.Parent is not { } group) return;
+        var at = _blockGrp.FirstRoot is { } root ? group.InverseTransformPoint(root.Transform.Position) : Vector3.Zero;
+        _tutorialPoint.Transform.LocalPosition = new Vector3(at.X, at.Y + TutorialPointRise, 0f);
+    }
+
     public void InitResearch(DisplayData dt, ItemId[]? itemIdArr)
     {
         Init();

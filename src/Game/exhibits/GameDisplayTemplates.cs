@@ -122,9 +122,11 @@ public static class GameDisplayTemplates
     }
 
     /// <summary>
-    /// The stand's states for every stand type: not made, made, the three complete variants and
-    /// the making and completion animations, which call the sound handlers and end with
-    /// <see cref="GameStand.AnimEnded"/>. Made with the template, so every stand copied from it shares it.
+    /// The stand's states for every stand type: not made, made, the three complete variants (the
+    /// marine stand with the water in its basin, the pterosaur stand with its pole) and the making
+    /// and completion animations, which call the sound handlers and end with
+    /// <see cref="GameStand.AnimEnded"/>. Every state sets all three layers, so none keeps the water
+    /// or the pole of the state before. Made with the template, so every stand copied from it shares it.
     /// </summary>
     public static RuntimeAnimatorController StandController()
     {
@@ -132,50 +134,83 @@ public static class GameDisplayTemplates
         for (int t = 1; t <= 5; t++)
         {
             var type = (StandType)t;
-            Sprite? S(StandStatus st) => MuseumArt.Stand(type, st);
-            ctl.AddState(GameStand.StateName(t, 1), Still(GameStand.StateName(t, 1), S(StandStatus.INIT)));
-            ctl.AddState(GameStand.StateName(t, 2), Still(GameStand.StateName(t, 2), S(StandStatus.MADE)));
-            ctl.AddState(GameStand.StateName(t, 2, true), Making(GameStand.StateName(t, 2, true), S(StandStatus.INIT), S(StandStatus.MADE)));
+            var init = MuseumArt.Stand(type, StandStatus.INIT);
+            var made = MuseumArt.Stand(type, StandStatus.MADE);
+            ctl.AddState(GameStand.StateName(t, 1), Still(GameStand.StateName(t, 1), new Look(init)));
+            ctl.AddState(GameStand.StateName(t, 2), Still(GameStand.StateName(t, 2), new Look(made)));
+            ctl.AddState(GameStand.StateName(t, 2, true), Making(GameStand.StateName(t, 2, true), init, made));
             for (int v = 3; v <= 5; v++)
             {
-                ctl.AddState(GameStand.StateName(t, v), Still(GameStand.StateName(t, v), S(StandStatus.COMPLETE)));
-                ctl.AddState(GameStand.StateName(t, v, true), Completing(GameStand.StateName(t, v, true), S(StandStatus.MADE), S(StandStatus.COMPLETE)));
+                var look = new Look(MuseumArt.CompleteStand(type, v),
+                    v == 4 ? MuseumArt.Sea(type, 0) : null, v == 4 ? MuseumArt.Sea(type, 1) : null,
+                    v == 5 ? MuseumArt.Pole(type) : null);
+                ctl.AddState(GameStand.StateName(t, v), Still(GameStand.StateName(t, v), look));
+                ctl.AddState(GameStand.StateName(t, v, true), Completing(GameStand.StateName(t, v, true), made, look));
             }
         }
         ctl.SetDefaultState(GameStand.StateName(2, 1));
         return ctl;
     }
 
-    static AnimationClip Still(string name, Sprite? sprite) =>
-        new AnimationClip(name, 0.1f).AddSprite("Stand", new Keyframe<Sprite?>(0f, sprite, Interpolation.Step))
-            .AddLocalScale("Stand", new Keyframe<Vector3>(0f, Vector3.One));
+    // What a state shows on the stand's three layers; the water comes in two frames of its ripple.
+    readonly record struct Look(Sprite? Stand, Sprite? Sea = null, Sprite? Sea2 = null, Sprite? Pole = null);
 
-    // Chalk marks, three strokes of the pickaxe, then the stand drops into place.
+    const float RippleSeconds = 1.6f;
+
+    static Keyframe<Sprite?> Show(float time, Sprite? sprite) => new(time, sprite, Interpolation.Step);
+
+    // At rest; the water ripples, the rest stands still.
+    static AnimationClip Still(string name, Look look)
+    {
+        bool ripples = look.Sea2 != null;
+        var clip = new AnimationClip(name, ripples ? RippleSeconds : 0.1f, loop: ripples)
+            .AddSprite("Stand", Show(0f, look.Stand))
+            .AddLocalScale("Stand", new Keyframe<Vector3>(0f, Vector3.One))
+            .AddLocalScale("Pole", new Keyframe<Vector3>(0f, Vector3.One))
+            .AddSprite("Pole", Show(0f, look.Pole))
+            .AddAlpha("Sea", new Keyframe<float>(0f, 1f));
+        return ripples
+            ? clip.AddSprite("Sea", Show(0f, look.Sea), Show(RippleSeconds / 2f, look.Sea2))
+            : clip.AddSprite("Sea", Show(0f, look.Sea));
+    }
+
+    // Chalk marks, two strokes of the pickaxe, the drill and then the hammer, and the stand drops into place.
     static AnimationClip Making(string name, Sprite? from, Sprite? to)
     {
-        const float len = 1.6f;
+        const float len = 1.8f, set = 1.3f;
         return new AnimationClip(name, len)
-            .AddSprite("Stand", new Keyframe<Sprite?>(0f, from, Interpolation.Step), new Keyframe<Sprite?>(1.0f, to, Interpolation.Step))
+            .AddSprite("Stand", Show(0f, from), Show(set, to))
+            .AddSprite("Sea", Show(0f, null))
+            .AddSprite("Pole", Show(0f, null))
             .AddLocalScale("Stand",
-                new Keyframe<Vector3>(0f, Vector3.One), new Keyframe<Vector3>(1.0f, new Vector3(1.1f, 0.85f, 1f)),
-                new Keyframe<Vector3>(1.15f, new Vector3(0.95f, 1.08f, 1f)), new Keyframe<Vector3>(1.3f, Vector3.One))
-            .AddEvent(0.15f / len, nameof(GameStand.PlaySoundPickaxe))
-            .AddEvent(0.45f / len, nameof(GameStand.PlaySoundPickaxe))
-            .AddEvent(0.75f / len, nameof(GameStand.PlaySoundPickaxe))
-            .AddEvent(1.0f / len, nameof(GameStand.PlaySoundStandSet))
+                new Keyframe<Vector3>(0f, Vector3.One), new Keyframe<Vector3>(set, new Vector3(1.1f, 0.85f, 1f)),
+                new Keyframe<Vector3>(set + 0.15f, new Vector3(0.95f, 1.08f, 1f)), new Keyframe<Vector3>(set + 0.3f, Vector3.One))
+            .AddEvent(0.1f / len, nameof(GameStand.PlaySoundPickaxe))
+            .AddEvent(0.3f / len, nameof(GameStand.PlaySoundPickaxe))
+            .AddEvent(0.45f / len, nameof(GameStand.PlaySoundDrill))
+            .AddEvent(0.9f / len, nameof(GameStand.PlaySoundHammer))
+            .AddEvent(set / len, nameof(GameStand.PlaySoundStandSet))
             .AddEvent(1f, nameof(GameStand.AnimEnded));
     }
 
-    // The made stand swells, turns complete with a chime and settles.
-    static AnimationClip Completing(string name, Sprite? from, Sprite? to)
+    // The made stand swells and turns complete with a chime; the water rises into the basin and
+    // the pole grows out of its socket, and it settles.
+    static AnimationClip Completing(string name, Sprite? from, Look to)
     {
-        const float len = 1.2f;
-        return new AnimationClip(name, len)
-            .AddSprite("Stand", new Keyframe<Sprite?>(0f, from, Interpolation.Step), new Keyframe<Sprite?>(0.5f, to, Interpolation.Step))
+        const float len = 1.2f, turn = 0.5f;
+        var clip = new AnimationClip(name, len)
+            .AddSprite("Stand", Show(0f, from), Show(turn, to.Stand))
+            .AddSprite("Sea", Show(0f, null), Show(turn, to.Sea))
+            .AddSprite("Pole", Show(0f, null), Show(turn, to.Pole))
             .AddLocalScale("Stand",
                 new Keyframe<Vector3>(0f, Vector3.One), new Keyframe<Vector3>(0.45f, new Vector3(1.06f, 1.06f, 1f)),
                 new Keyframe<Vector3>(0.7f, Vector3.One))
-            .AddEvent(0.5f / len, nameof(GameStand.PlaySoundComplete))
+            .AddAlpha("Sea", new Keyframe<float>(0f, 0f), new Keyframe<float>(turn, 0f), new Keyframe<float>(0.9f, 1f))
+            .AddLocalScale("Pole",
+                new Keyframe<Vector3>(0f, new Vector3(1f, 0f, 1f)), new Keyframe<Vector3>(turn, new Vector3(1f, 0f, 1f)),
+                new Keyframe<Vector3>(0.8f, new Vector3(1f, 1.08f, 1f)), new Keyframe<Vector3>(0.9f, Vector3.One))
+            .AddEvent(turn / len, nameof(GameStand.PlaySoundComplete))
             .AddEvent(1f, nameof(GameStand.AnimEnded));
+        return clip;
     }
 }

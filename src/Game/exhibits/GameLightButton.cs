@@ -3,7 +3,8 @@ using System.Numerics;
 /// <summary>
 /// A colour picker drawn as a row of lamp previews, one per light colour; each tap moves the
 /// choice to the next colour and hands it to the target (a display), when there is one. The light
-/// dialog puts one over every complete display and one for the room, whose taps it handles itself.
+/// dialog puts one over every complete display and one for the room, whose taps it handles itself:
+/// the tap's binding is the template's, so the room's copy can take another in its place.
 /// </summary>
 public class GameLightButton : DropButton
 {
@@ -38,7 +39,6 @@ public class GameLightButton : DropButton
     public override bool Init()
     {
         if (!base.Init()) return false;
-        OnClick += OnSelect;
         if (Shadow != null) _shadowBaseSize = Shadow.Size;
         foreach (var part in _partList)
         {
@@ -106,6 +106,7 @@ public class GameLightButton : DropButton
     {
         var size = new Vector2(PartStep * 8 + 8f, 24f);
         var btn = Build<GameLightButton>(null, "GameLightBtnPrefab", ButtonColor.BLUE, size, null, Layer, 10);
+        btn.OnClick += btn.OnSelect;
         btn._sorting = btn.GameObject.AddComponent<SortingLayerControl>();
         var maskGo = ControlParts.Child(btn.Transform, "Mask");
         maskGo.Transform.LocalScale = new Vector3(size.X - 4f, size.Y - 4f, 1f) / new Vector3(96f, 22f, 1f);

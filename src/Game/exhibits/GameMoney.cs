@@ -56,6 +56,11 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
     Tween? _tw;
     float? _floatBaseY;
 
+    // Pickups on their way to the gauge, whose amounts are not received yet: leaving the game lands them.
+    static readonly List<GameMoney> InFlight = new();
+    Tween? _flightTw;
+    Action? _onArrive;
+
     public MoneyType Type => _type;
     public int Gold => _gold;
     public MoneyStatus Status => _status;
@@ -215,7 +220,8 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
         var seq = Tweening.Sequence().Append(Transform.TweenMove(new Vector3(endPos, 0f), dur).SetEase(Ease.InQuad));
         foreach (var r in _rdrList)
             if (r.IsAlive()) seq.Insert(dur - FadeSeconds, r.TweenFade(0f, FadeSeconds));
-        seq.AppendCallback(() => Arrive(onComplete)).SetTarget(this);
+        seq.AppendCallback(() => Arrive(onComplete, true)).SetTarget(this);
+        StartFlight(seq, onComplete);
 
         // Out of the room's mask, over everything else in its layer.
         if (JoinedRoom != null) Sorting.UpdateLayer(JoinedRoom.BaseLayerName, MaskInteraction.None);
@@ -225,14 +231,43 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
         if (_type == MoneyType.GEM) GameReference.Instance?.UI?.MoneyGauge.RunExpandGem(true, true);
     }
 
-    void Arrive(Action? onComplete)
+    void Arrive(Action? onComplete, bool isSound)
     {
+        InFlight.Remove(this);
+        _flightTw = null;
+        _onArrive = null;
         RunReceive();
         bool onScreen = JoinedRoom == null || JoinedRoom == GameReference.Instance?.Museum?.Current;
-        if (GameDialog.BackBtnList.Count == 0 && onScreen) SoundManager.Instance.PlaySound(SoundType.MoneyUpdate, false);
+        if (isSound && GameDialog.BackBtnList.Count == 0 && onScreen) SoundManager.Instance.PlaySound(SoundType.MoneyUpdate, false);
         Remove();
         _status = MoneyStatus.CATCHED;
         onComplete?.Invoke();
+    }
+
+    void StartFlight(Tween flight, Action? onComplete)
+    {
+        _flightTw = flight;
+        _onArrive = onComplete;
+        if (!InFlight.Contains(this)) InFlight.Add(this);
+    }
+
+    /// <summary>
+    /// Every pickup still on its way to the gauge arrives at once, silently: the game is being
+    /// left (paused or closed), and what the player caught must be in the totals it saves.
+    /// </summary>
+    public static void LandAll()
+    {
+        foreach (var money in InFlight.ToArray())
+        {
+            if (money.IsDestroyed)
+            {
+                InFlight.Remove(money);
+                continue;
+            }
+            money._flightTw?.Kill(false);
+            money.ReleaseAnim();
+            money.Arrive(money._onArrive, false);
+        }
     }
 
     /// <summary>Drawn into a moving cleaning robot, following it, and from there on to <paramref name="endPos"/>.</summary>
@@ -244,7 +279,7 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
         var start = new Vector2(p.X, p.Y);
         var target = new Vector2(targetTf.Position.X, targetTf.Position.Y);
         float dur = Vector2.Distance(start, target) / CleanSpeed;
-        Tweening.Float(0f, 1f, dur, v =>
+        var flight = Tweening.Float(0f, 1f, dur, v =>
             {
                 // A robot taken away meanwhile leaves the coin heading for where it was last seen.
                 if (targetTf.IsAlive()) target = new Vector2(targetTf.Position.X, targetTf.Position.Y);
@@ -257,6 +292,7 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
                 _status = MoneyStatus.INIT;
                 RunCatch(endPos, onComplete);
             });
+        StartFlight(flight, onComplete);
         _status = MoneyStatus.MOVING;
         CanTap = false;
     }
@@ -265,13 +301,15 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
     public void RunCleanAndCatch(Vector2 endPos, Action? onComplete)
     {
         float y = Transform.LocalPosition.Y;
-        _tw = FloatY(y, y + 16f, 1.5f, Ease.Linear).SetId(ID_TWEEN).SetTarget(this).OnComplete(() =>
+        var rise = FloatY(y, y + 16f, 1.5f, Ease.Linear).SetId(ID_TWEEN).SetTarget(this).OnComplete(() =>
         {
             _tw = null;
             RunCatch(endPos, onComplete);
             Sorting.UpdateLayer(SortingLayerName.UI, MaskInteraction.None);
             Sorting.AddOrder(100);
         });
+        _tw = rise;
+        StartFlight(rise, onComplete);
         AnimRoll(0f);
         SoundManager.Instance.PlaySound(_type == MoneyType.GEM ? SoundType.GemGet : SoundType.MoneyGet, false);
         CanTap = false;
@@ -327,7 +365,11 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
 
     public void QuadTreeCollision() => Debug.Log(Name);
 
-    protected override void OnDestroy() => ReleaseAnim();
+    protected override void OnDestroy()
+    {
+        InFlight.Remove(this);
+        ReleaseAnim();
+    }
 
     /// <summary>A coin or gem: its glow behind, its turning picture, its drawing-layer control and animation set.</summary>
     public static GameObject BuildTemplate() => Build<GameMoney>("GameMoneyPrefab", PickupArt.CoinFrame(0), out _);

@@ -172,8 +172,8 @@ public class GameSelectControl : ObjectBase
         _hideTwList.Add(Tweening.DelayedCall(0.6f, () => FinishHide(true)).SetTarget(this));
     }
 
-    // The height the strip leaves through, from the dialog's view.
-    float ExtentHeight => Camera.Main?.OrthographicSize ?? 320f;
+    // The strip leaves through the top of the dialog's opening.
+    float ExtentHeight => _parent?.ExtentY ?? 0f;
 
     void FinishHide(bool isAnim)
     {

@@ -317,6 +317,13 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
         }
     }
 
+    /// <summary>A stand, partition or wall marked after this stand may have walled some of its relay cells: visitors are sent only to the others.</summary>
+    public void OnTilePartsSet()
+    {
+        if (Room?.Tile is not { } grid) return;
+        _relayEtList.RemoveAll(et => grid.GetTile(et.CellPosition) is { IsWall: true });
+    }
+
     public void RegisterTilePart() => Room?.Tile?.Register(this);
 
     public void UnregisterTilePart() => Room?.Tile?.UnRegister(this);

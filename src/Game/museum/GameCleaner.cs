@@ -168,7 +168,8 @@ public class GameCleaner : ObjectBase, IMuseumOrder
         if (JoinedRoom == null) return;
         _dispList.AddRange(JoinedRoom.DisplayList.Where(d => d.Data?.IsRelease == true && !d.IsDestroyed && !d.IsRemove));
         if (Level <= 1) _dispList.Shuffle();
-        else if (Level == 2) _dispList.Sort((a, b) => (int)MathF.Ceiling(b.Transform.Position.Y - a.Transform.Position.Y));
+        // By sign, so displays less than a unit apart still order one way (and the comparison stays consistent).
+        else if (Level == 2) _dispList.Sort((a, b) => MathF.Sign(b.Transform.Position.Y - a.Transform.Position.Y));
         else
         {
             var counts = _dispList.ToDictionary(d => d, CoinCount);

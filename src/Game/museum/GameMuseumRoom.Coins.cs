@@ -11,23 +11,23 @@ public partial class GameMuseumRoom
     /// <summary>
     /// Puts the saved coins back in their order, at their places, each floating out of step with
     /// the others and without the jump of a new coin; a coin whose display is gone lies free.
-    /// A row that fails is logged and ends the restoring.
+    /// A row that fails is logged and skipped; the others still come back.
     /// </summary>
     public void RestoreGolds(List<MoneyEntity> list)
     {
-        try
+        foreach (var et in list)
         {
-            foreach (var et in list)
+            try
             {
                 int d = Utils.GetRandom(10, 50);
                 var display = GetDisplay(et.DispId);
                 var money = CreateGold(et.Amount, et.Type, et.LocalPos, false, d * 0.1f);
                 if (display != null) display.JoinGold(money);
             }
-        }
-        catch (Exception e)
-        {
-            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
+            catch (Exception e)
+            {
+                Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
+            }
         }
     }
 

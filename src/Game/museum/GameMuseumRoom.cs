@@ -141,13 +141,14 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         {
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Exception: {0}", e));
         }
-        if (Data != null) RestoreGolds(Data.GetMoneyEtList());
 
         // Real time, so a slowed or stopped game still draws its walkers in order.
         _orderTw = Tweening.DelayedCall(OrderInterval, RefreshOrder, ignoreTimeScale: true).SetLoops(-1).SetTarget(this);
 
         UpdateCleaner(false);
         if (Data != null && !Data.IsDefaultLayout.Value) UpdateDisplayLayout(Data.LayoutEntity);
+        // After the layout: coins saved at an edited layout's displays find them again.
+        if (Data != null) RestoreGolds(Data.GetMoneyEtList());
 
         Sorting.UpdateLayer(BaseLayerName, MaskInteraction.VisibleInsideMask);
         SortingLayerId = SortingLayers.NameToId(BaseLayerName.ToString());
@@ -201,14 +202,20 @@ public partial class GameMuseumRoom : ObjectBase, ITilePart
         _displayBounds = new Rect(0f, lowest, 0f, highest - lowest);
     }
 
-    /// <summary>Redraws the displays; a fossil with news fetches the doctor; then the grid is rebuilt.</summary>
+    /// <summary>
+    /// Redraws the displays, over the selection's sheet while it is up (a fossil view made anew
+    /// joins the rest of its display there); a fossil with news fetches the doctor; then the grid
+    /// is rebuilt.
+    /// </summary>
     public void UpdateView(bool isAnim)
     {
         if (!_isInit) return;
+        bool isSelect = GameReference.Instance?.SelectDialog?.Visible == true;
         bool isDoctor = false;
         foreach (var display in _displayList)
         {
             display.UpdateView(isAnim);
+            display.UpdateViewSelect(isSelect);
             if (display.Data?.Own?.Target?.Info.Type == InformationType.UPDATE) isDoctor = true;
         }
         if (isDoctor) Parent?.CreateDoctor(false);

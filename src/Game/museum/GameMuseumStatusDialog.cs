@@ -130,7 +130,7 @@ public class GameMuseumStatusDialog : GameFrameDialog
     /// <summary>The close button: the dialog is forgotten once it has closed.</summary>
     public void OnClose() => Hide(true, () => GameReference.Instance?.RemoveMuseumStatusDialog());
 
-    /// <summary>Fills the tool slots with the owned tools besides the default one, by tool id; the tool shop calls it after a purchase.</summary>
+    /// <summary>Fills the tool slots with the owned tools besides the default one, by tool id, and puts the shop's offer of the hour up; the tool shop calls it after a purchase.</summary>
     public void UpdateTool(bool isAnim)
     {
         var dm = DataManager.Instance;
@@ -152,7 +152,8 @@ public class GameMuseumStatusDialog : GameFrameDialog
         }
         _baseScroller?.UpdateContentBounds(new Vector2(ContentWidth, BaseContentHeight + ToolSlotHeight * cnt));
         _baseScroller?.UpdateView();
-        _toolShopPart?.UpdateView(false);
+        // The shop row shows the offer of the hour, sold once it is owned.
+        _toolShopPart?.RefreshTool(false);
     }
 
     public void OnBaseTabContentsShow(bool isAnim)

@@ -164,7 +164,11 @@ public partial class GamePerson
     /// <summary>Under the caller's hand: it moves the person with <see cref="RunMove"/>.</summary>
     public void RunManual() => _isManual = true;
 
-    /// <summary>Leaves the museum: down to the ground floor, out through the inner entrance to the street, and is removed.</summary>
+    /// <summary>
+    /// Leaves the museum: down to the ground floor, out through the inner entrance to the street,
+    /// and is removed. One who finds no way down to the ground floor goes where it stands, so it
+    /// does not stay for ever (nor keep its bus waiting).
+    /// </summary>
     public void RunExit(Action? onComplete)
     {
         if (_lastStandEt != null && !IsBus) _lastStandEt.IsPerson = false;
@@ -173,19 +177,21 @@ public partial class GamePerson
             RunMoveFloor(1, false, ok =>
             {
                 if (ok) RunExit(onComplete);
-                else onComplete?.Invoke();
+                else Leave(onComplete);
             });
             return;
         }
         var a = new TilePos(Utils.GetRandom(14, 17), InnerEntranceRow);
         var b = new TilePos(a.X, Utils.GetRandom(8, 10));
         var g = GetEntranceTilePos(IsBus ? EntranceType.BUS : EntranceType.SIDE);
-        RunMove(a, false, _ => RunMove(b, false, _ => RunMove(g, false, _ =>
-        {
-            HideContent();
-            onComplete?.Invoke();
-            Remove();
-        })));
+        RunMove(a, false, _ => RunMove(b, false, _ => RunMove(g, false, _ => Leave(onComplete))));
+    }
+
+    void Leave(Action? onComplete)
+    {
+        HideContent();
+        onComplete?.Invoke();
+        Remove();
     }
 
     /// <summary>Looks left and right, ending facing right after exactly <paramref name="dur"/> seconds.</summary>

@@ -285,12 +285,21 @@ public partial class GamePerson
             room.UnjoinPerson(this);
             next.JoinPerson(this);
             var entries = next.GetMoveFloorPosList(previous, out var direction);
+            if (entries.Count == 0)
+            {
+                // A room with no way in from the one it is entered from: as with no way out.
+                Debug.LogError(NoGoalLog);
+                HideContent();
+                Remove();
+                return;
+            }
             TilePos entry;
-            if (direction.Y != 0) entry = entries.Count > 0 ? entries[Utils.GetRandom(0, entries.Count - 1)] : new TilePos(0, 0);
+            if (direction.Y != 0) entry = entries[Utils.GetRandom(0, entries.Count - 1)];
             else
             {
+                // The entry in its row, or the nearest row's when the two doorways do not line up.
                 int row = next.Tile?.WorldToTilePos(Position2D).Y ?? 0;
-                entry = entries.Find(t => t.Y == row);
+                entry = entries.OrderBy(t => Math.Abs(t.Y - row)).First();
             }
             UpdateTilePos(entry);
             if (next == museum!.Current) RestoreContent();

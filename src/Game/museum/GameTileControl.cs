@@ -91,12 +91,13 @@ public class GameTileControl : ObjectBase
 
     public void UnRegister(ITilePart part) => _tilePartList.Remove(part);
 
-    /// <summary>New tiles, then every enabled part marks them, in registration order.</summary>
+    /// <summary>New tiles, then every enabled part marks them, in registration order, and is told when all have.</summary>
     public void UpdatePart()
     {
         ClearInit();
         if (!Init()) return;
-        foreach (var part in _tilePartList.ToArray())
-            if (part.TilePartEnable) part.SetTilePart();
+        var parts = _tilePartList.Where(p => p.TilePartEnable).ToArray();
+        foreach (var part in parts) part.SetTilePart();
+        foreach (var part in parts) part.OnTilePartsSet();
     }
 }

@@ -10,6 +10,12 @@ public interface ITilePart
 
     void SetTilePart();
 
+    /// <summary>
+    /// Called once every enabled part has marked the rebuilt grid, so a part can drop what a
+    /// later part covered (a stand's relay cells under the next stand's or a partition's walls).
+    /// </summary>
+    void OnTilePartsSet() { }
+
     void RegisterTilePart();
 
     void UnregisterTilePart();

@@ -54,6 +54,8 @@ public class GameLanguageDialog : GameFrameDialog
         var close = WorldButton.Build<WorldButton>(frame, "Close", ButtonColor.BLUE, new Vector2(30f, 28f), MainScreenArt.Load(MainScreenArt.IconClose), layer, 3);
         close.Transform.LocalPosition = new Vector3(124f, 176f, 0f);
         close.OnClick += dialog.OnClose;
+        // Over the settings, which open it on the dialogs' own layer.
+        SortingLayerControl.UpdateLayerInner(root.Transform, SortingLayerName.Dialog2, MaskInteraction._Parent);
         return root;
     }
 }

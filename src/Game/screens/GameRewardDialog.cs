@@ -82,6 +82,8 @@ public class GameRewardDialog : GameFrameDialog
 
     public void Show(RewardType type, bool isAnim)
     {
+        // The stamina offer comes up over the dig screen; the others over the museum.
+        SortingLayerControl.UpdateLayerInner(Transform, type == RewardType.DIG ? SortingLayerName.RewardStaminaDialog : SortingLayerName.Dialog, MaskInteraction._Parent);
         base.Show(isAnim);
         _isReward = false;
         Type = type;

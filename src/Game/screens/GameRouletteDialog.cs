@@ -10,7 +10,8 @@
 public class GameRouletteDialog : GameFrameDialog
 {
     public const string TemplatePath = "Prefabs/Dialog/RouletteDialog";
-    const string Layer = "Dialog";
+    // Above the item shop, whose roulette button opens it.
+    const string Layer = "Dialog2";
 
     const float StartSpeed = 720f;
     const float Deceleration = 360f;

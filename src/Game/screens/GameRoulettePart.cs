@@ -201,7 +201,7 @@ public class GameRoulettePart : ObjectBase
         var part = go.AddComponent<GameRoulettePart>();
         part._bgRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Bg"), RewardArt.Load(RewardArt.RouletteSegment), layer, order);
         part._iconRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Icon", new Vector3(0f, 4f, 0f)), null, layer, order + 1);
-        part._amountTxt = RewardParts.Score<WorldText>(go.Transform, "Amount", new Vector3(0f, -9f, 0f), SortingLayerName.Dialog, order + 2);
+        part._amountTxt = RewardParts.Score<WorldText>(go.Transform, "Amount", new Vector3(0f, -9f, 0f), Enum.Parse<SortingLayerName>(layer), order + 2);
         part._highlightRdr = ControlParts.Part(go.Transform, "Highlight", RewardArt.Load(RewardArt.RouletteHighlight), layer, order + 3);
         return part;
     }

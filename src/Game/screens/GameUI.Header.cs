@@ -296,8 +296,12 @@ public partial class GameUI
     /// <summary>The collection book; the tab bar stays.</summary>
     public void OnTapCollection() => GameReference.Instance?.GetCollectionDialog(true)?.Show(true);
 
-    /// <summary>The map to browse: stand type 2 on page 1, with its tabs, points not tappable.</summary>
-    public void OnTapMap() => GameReference.Instance?.MapDialog?.Show(StandType.TYPE_2, 1, true, false, false, true);
+    /// <summary>The map to browse: stand type 2 on page 1, with its tabs, points not tappable. The tab bar goes, as it would open its dialogs under the map.</summary>
+    public void OnTapMap()
+    {
+        GameReference.Instance?.MapDialog?.Show(StandType.TYPE_2, 1, true, false, false, true);
+        HideTab(true);
+    }
 
     /// <summary>Pauses the museum, or resumes the museum this paused.</summary>
     public void OnTogglePause()

@@ -30,7 +30,10 @@ public partial class GameUI
     public void CheckTap()
     {
         if (Museum is not { } museum) return;
-        if (WorldButton.IsTapping || GameDialog.BackBtnList.Count > 0 || (Input.TouchCount == 0 && !Input.GetMouseButton(0)))
+        // A click shorter than a frame (a touchpad's tap) is down and up again within the frame;
+        // it is a touch for that frame all the same.
+        bool isTouch = Input.TouchCount > 0 || Input.GetMouseButton(0) || Input.GetMouseButtonDown(0);
+        if (WorldButton.IsTappingThisFrame || GameDialog.BackBtnList.Count > 0 || !isTouch)
         {
             IdlePass(museum);
             return;

@@ -145,9 +145,11 @@ public partial class GameUI : ObjectBase
         Lumeria.WebMediator.Quit();
     }
 
-    // What leaving the game keeps: the idle screen's reward, the close time and the base state.
+    // What leaving the game keeps: the coins still flying to the gauge, the idle screen's reward,
+    // the close time and the base state.
     void BankAndSave()
     {
+        GameMoney.LandAll();
         if (GameReference.Instance?.PauseDialog is { } pause)
         {
             pause.UpdateReward();

@@ -9,7 +9,8 @@
 /// <see cref="ClickSoundType"/>. The status lasts one click.
 ///
 /// <see cref="IsTapping"/> tells the screen below that a button or a scroller drag owns the touch.
-/// Handlers are wired by code (the owner's Init): subscriptions are not copied with a template.
+/// Handlers are wired in the template (each copy keeps them, bound to its own components) or at
+/// run time by the owner's Init, never both for one handler: a tap would run it twice.
 /// </summary>
 public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
 {
@@ -22,6 +23,21 @@ public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, I
 
     /// <summary>A button is pressed, or a scroller drag is running.</summary>
     public static bool IsTapping;
+
+    static int _pressFrame = -1;
+
+    /// <summary>
+    /// A button is pressed, or took a press in this frame: a click shorter than a frame is already
+    /// released when the frame's steps run, and the touch was still the button's.
+    /// </summary>
+    public static bool IsTappingThisFrame => IsTapping || _pressFrame == Time.FrameCount;
+
+    /// <summary>No press is held or taken in this frame (a new run of the frame loop starts).</summary>
+    public static void ForgetPress()
+    {
+        IsTapping = false;
+        _pressFrame = -1;
+    }
 
     public event Action? OnClick;
 
@@ -289,6 +305,7 @@ public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, I
     public virtual void OnPointerDown()
     {
         IsTapping = true;
+        _pressFrame = Time.FrameCount;
         _isClick = true;
         OnWillClick?.Invoke(this);
         // A z scale of 0 flattens the parts onto the button's plane; hit tests and inverse

@@ -34,6 +34,7 @@ public sealed class DisplayDialogsSceneTests : IDisposable
             now = at;
             Assert.True(open(GameReference.Instance!), $"at {at} s");
         }
+        Assert.DoesNotContain(t.Log.Messages, m => m.StartsWith("Sandbox:", StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(t.Host.DataPath, PreferenceStore.FileName)));
     }
 }

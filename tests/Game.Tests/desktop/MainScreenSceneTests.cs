@@ -31,5 +31,12 @@ public sealed class MainScreenSceneTests : IDisposable
         Assert.True(ui._itemBtn.GameObject.ActiveInHierarchy);
         Assert.Equal(0.6f, ui._floorRightBtn.Alpha, 3);
         Assert.False(File.Exists(Path.Combine(t.Host.DataPath, PreferenceStore.FileName)));
+
+        // The status dialog and its robots' tab come at taps on their buttons.
+        t.Host.StepFor(3f);
+        Assert.True(GameReference.Instance!.GetMuseumStatusDialog(false) is { Visible: true });
+        t.Host.StepFor(3.5f);
+        Assert.Equal(TabButtonState.FRONT, GameReference.Instance!.GetMuseumStatusDialog(false)!._cleanerBtn!.State);
+        Assert.DoesNotContain(t.Log.Messages, m => m.StartsWith("Sandbox:", StringComparison.Ordinal));
     }
 }

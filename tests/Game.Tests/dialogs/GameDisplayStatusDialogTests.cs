@@ -207,6 +207,23 @@ public sealed class GameDisplayStatusDialogTests : IDisposable
     }
 
     [Fact]
+    public void Backing_out_of_the_choice_folds_the_carousel_up_past_the_dialogs_opening()
+    {
+        Museum.GetDisplay(102)!.MakeStand();
+        var (dt, _) = Stand();
+        var dialog = Open(dt);
+        f.Host.Tap(dialog._selectStartBtnList.First(b => b.GameObject.ActiveInHierarchy));
+        f.Host.StepFor(1f);
+        var strip = dialog._selectCtl!._scrollContents!.Transform;
+
+        f.Host.PressBack();
+        f.Host.StepFor(0.5f);
+        Assert.Equal(dialog.ExtentY + 200f, strip.LocalPosition.Y, 3);
+        f.Host.StepFor(0.5f);
+        Assert.False(dialog.SelectVisible);
+    }
+
+    [Fact]
     public void The_plain_show_is_refused_and_the_opening_fits_the_stand_type()
     {
         Dialog.Show(false);

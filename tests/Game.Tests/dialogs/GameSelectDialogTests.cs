@@ -68,6 +68,41 @@ public sealed class GameSelectDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_fossil_put_on_a_display_while_choosing_is_drawn_over_the_sheet_with_the_rest_of_its_display()
+    {
+        var ui = f.StartRevealed();
+        // With the second stand made, the status dialog lets the player choose.
+        Make(101, 102);
+        foreach (var part in Museum.AddFossil(1202, false).Target!.PartList) part.IsOwn = true;
+        Museum.AddFossil(1203, false);
+        f.Host.Tap(ui.GetComponentsInChildren<WorldButton>().First(b => b.Name == "EditBtn"));
+        f.Host.StepFor(1f);
+        f.Host.Tap(Dialog.BtnList.OfType<GameSelectButton>().First(b => b.Data!.Id == 101));
+        f.Host.StepFor(1.5f);
+        var status = MainScreenFixture.Reference.DisplayStatusDialog!;
+        f.Host.Tap(status._selectStartBtnList.First(b => b.GameObject.ActiveInHierarchy));
+        f.Host.StepFor(1f);
+        f.Host.Tap(status._nextBtn!);
+        f.Host.StepFor(0.5f);
+        f.Host.Tap(status._selectOkBtn!);
+        f.Host.StepFor(1.5f);
+        // The choice made, the back key closes the status dialog over the selection: the display
+        // shows its new fossil, all of it over the sheet from the first frame on.
+        var display = MainScreenFixture.Museum.Current!.GetDisplay(101)!;
+        f.T.PressBack();
+        var under = new List<int>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            if (display.GetComponentsInChildren<SpriteRenderer>(true).Any(r => r.SortingLayerName != nameof(SortingLayerName.Dialog))) under.Add(frame);
+            f.Host.Step();
+        }
+        Assert.False(status.Visible);
+        Assert.True(Dialog.Visible);
+        Assert.Equal(1202, display.Fossil!.Data!.Id);
+        Assert.Empty(under);
+    }
+
+    [Fact]
     public void A_passage_marker_offers_the_next_room_once_its_display_is_made_and_signs_a_room_still_to_come()
     {
         // Display 106 opens room 2 behind the first of the entrance hall's passages.

@@ -107,6 +107,31 @@ public sealed class GameMoneyTests : IDisposable
     }
 
     [Fact]
+    public void Pausing_the_game_lands_every_pickup_on_its_way_once_whichever_leg_it_is_on()
+    {
+        long gold = Dm.GoldAmount.Amount;
+        var tapped = Room.CreateGold(30, MoneyType.MONEY, new Vector2(0f, -100f), false, 1f)!;
+        var swept = Room.CreateGold(5, MoneyType.MONEY, new Vector2(20f, -100f), false, 1f)!;
+        var sale = GameMoney.Create(500, MoneyType.MONEY_BAG, MainScreenFixture.Reference.OverlayTf!)!;
+        int arrivals = 0;
+        Room.CatchMoney(tapped);
+        swept.RunCleanCatch(Museum.Transform, Vector2.Zero, () => arrivals++);
+        sale.RunCleanAndCatch(new Vector2(0f, 200f), () => arrivals++);
+        f.Host.Step();
+        Assert.Equal(gold, Dm.GoldAmount.Amount);
+
+        f.Host.SendApplicationPause(true);
+        Assert.Equal(gold + 535, Dm.GoldAmount.Amount);
+        Assert.Equal(2, arrivals);
+        Assert.All(new[] { tapped, swept, sale }, c => Assert.Equal(MoneyStatus.CATCHED, c.Status));
+
+        f.Host.SendApplicationPause(false);
+        f.Host.StepFor(3f);
+        Assert.Equal(gold + 535, Dm.GoldAmount.Amount);
+        Assert.Equal(2, arrivals);
+    }
+
+    [Fact]
     public void A_gem_opens_the_gauges_gem_view_and_a_short_flight_still_takes_a_fifth_of_a_second()
     {
         var gauge = MainScreenFixture.Ui.MoneyGauge;

@@ -70,6 +70,47 @@ public class StandTests : IDisposable
         Assert.Equal($"Stand1_2_{variant}@1", Playing(stand));
         Assert.False(stand.LightContents!.Visible);
         Assert.True(stand.CustomLightContents!.Visible);
+
+        // Each look has its own stand; the marine one holds water, the pterosaur one its pole.
+        t.Host.Step();
+        Assert.Equal(MuseumArt.CompleteStandName(StandType.TYPE_2, variant), stand.Stand!.Renderer!.Sprite!.Name);
+        Assert.Equal(variant == 4, stand._sea!.Renderer!.Sprite != null);
+        Assert.Equal(variant == 5, stand.Pole!.Renderer!.Sprite != null);
+        // Made again, the water and the pole go with the look.
+        stand.Data.Own = null;
+        stand.UpdateView(false);
+        t.Host.Step();
+        Assert.Null(stand._sea.Renderer!.Sprite);
+        Assert.Null(stand.Pole.Renderer!.Sprite);
+    }
+
+    [Fact]
+    public void Making_a_stand_sounds_the_pickaxe_then_the_drill_then_the_hammer_and_it_drops_into_place()
+    {
+        var room = StartRoom();
+        var kinds = new[] { SoundType.StandPickaxe, SoundType.StandDrill, SoundType.StandHammer, SoundType.StandSet };
+        t.Host.AudioBackend = new NullAudioBackend();
+        SoundManager.Instance.Init(new List<BgmEntity>(), GameMoneyTests.TestSounds(kinds));
+        var stand = StandOf(room, StandType.TYPE_2);
+        stand.Data!.Own = null;
+        stand.UpdateView(StandStatus.INIT, false);
+        stand.UpdateView(StandStatus.MADE, true);
+
+        var heard = new List<SoundType>();
+        for (int frame = 0; frame < 60 * 2; frame++)
+        {
+            t.Host.Step();
+            foreach (var kind in kinds)
+            {
+                var e = SoundManager.Instance.GetSoundEntity(kind)!;
+                if (e.Audio == null) continue;
+                heard.Add(kind);
+                e.Audio.Stop();
+                e.Audio = null;
+            }
+        }
+        Assert.Equal(new[] { SoundType.StandPickaxe, SoundType.StandPickaxe, SoundType.StandDrill, SoundType.StandHammer, SoundType.StandSet }, heard);
+        Assert.Equal("Stand1_2_2", stand.Stand!.Renderer!.Sprite!.Name);
     }
 
     [Fact]

@@ -76,6 +76,24 @@ public sealed class CleanerTests : IDisposable
     }
 
     [Fact]
+    public void A_level_2_robot_tours_the_displays_from_the_highest_down_even_less_than_a_unit_apart()
+    {
+        var m = Museum(2);
+        var room = m.Room(1);
+        Record.IsOn.Value = false;
+        room.UpdateCleaner(false);
+        // Two displays side by side, one a fraction higher than the other.
+        var higher = room.GetDisplay(106)!;
+        higher.Transform.LocalPosition += new Vector3(0f, 0.4f, 0f);
+        Record.IsOn.Value = true;
+        room.UpdateCleaner(false);
+
+        var heights = room.Cleaner!.DispList.Select(d => d.Transform.Position.Y).ToList();
+        Assert.Equal(room.DisplayList.Count, heights.Count);
+        Assert.Equal(heights.OrderByDescending(y => y), heights);
+    }
+
+    [Fact]
     public void A_level_3_robot_always_heads_for_the_display_with_the_most_coins()
     {
         var m = Museum(3);

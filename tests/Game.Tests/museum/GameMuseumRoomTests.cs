@@ -87,7 +87,7 @@ public class GameMuseumRoomTests : IDisposable
         // Room 2 has nothing made: its first display leads and seeds the bounds.
         var room2 = museum.GetRoom(2)!;
         Assert.Equal(201, room2.NewestDisplay!.DisplayId);
-        Assert.Equal((60f, 0f), (room2.DisplayBounds.Y, room2.DisplayBounds.Height));
+        Assert.Equal((50f, 0f), (room2.DisplayBounds.Y, room2.DisplayBounds.Height));
     }
 
     [Theory]

@@ -81,6 +81,37 @@ public sealed class MovementPatternTests : IDisposable
         Assert.True(p.IsRemove);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visitor_with_no_way_back_to_the_hall_still_goes_and_a_bus_child_lets_its_bus_leave(bool isBus)
+    {
+        var m = Museum(0.5f);
+        var room = m.Room(2);
+        GamePerson p;
+        if (isBus)
+        {
+            m.Museum.RunFadeinBus(1, null);
+            m.Host.StepFor(9f);
+            p = m.Museum.CreatePerson(EntranceType.BUS, false)!;
+            // Its visit has taken it into the room beside the hall.
+            p.ClearTw();
+            m.Room(1).UnjoinPerson(p);
+            room.JoinPerson(p);
+            p.UpdateTilePos(new TilePos(16, 41));
+        }
+        else p = m.Person(2, new TilePos(16, 41));
+        // The doorway to the hall is boarded up.
+        foreach (var tile in room.GetMoveFloorPosList(1, out _)) room.Tile!.GetTile(tile)!.IsWall = true;
+
+        bool done = false;
+        p.RunExit(() => done = true);
+        Assert.True(m.Host.StepUntil(() => done, 60 * 5));
+        m.Host.Step();
+        Assert.True(p.IsDestroyed);
+        if (isBus) Assert.True(m.Host.StepUntil(() => !m.Museum.IsBus, 60 * 10));
+    }
+
     [Fact]
     public void The_players_programme_starts_over_after_its_last_step_and_never_leaves()
     {

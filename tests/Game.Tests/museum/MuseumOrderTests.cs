@@ -96,4 +96,33 @@ public class MuseumOrderTests
         EngineObject.DestroyImmediate(pillar.GameObject);
         Assert.Equal(new IMuseumOrder[] { bench }, room.ObjectOrder.List);
     }
+
+    [Fact]
+    public void The_rooms_scenery_stands_off_the_walkers_floor_and_a_visitor_walking_past_the_sign_goes_in_front_then_behind()
+    {
+        using var m = new WalkerMuseum();
+        for (int id = 1; id <= 9; id++)
+        {
+            var room = m.Room(id);
+            var pieces = room.GetComponentsInChildren<GameMuseumOrder>();
+            Assert.NotEmpty(pieces);
+            foreach (var piece in pieces)
+            {
+                Assert.Contains(piece, room.ObjectOrder.List);
+                var p = piece.Transform.Position;
+                var foot = room.Tile!.GetTile(room.Tile.WorldToTilePos(new Vector2(p.X, p.Y)));
+                Assert.True(foot == null || foot.IsWall, $"room {id}: {piece.Name} stands on open floor");
+            }
+        }
+
+        var hall = m.Room(1);
+        var sign = hall.GetComponentsInChildren<GameMuseumOrder>().Single(p => p.Name == "Sign").Renderer!;
+        var visitor = m.Person(1, new TilePos(13, 15));
+        var body = visitor.PersonRenderer!.Renderer!;
+        m.Host.StepFor(0.2f);
+        Assert.True(body.SortingOrder > sign.SortingOrder);
+        visitor.UpdateTilePos(new TilePos(13, 18));
+        m.Host.StepFor(0.2f);
+        Assert.True(body.SortingOrder < sign.SortingOrder);
+    }
 }

@@ -74,6 +74,41 @@ public sealed class RoomCoinsTests : IDisposable
     }
 
     [Fact]
+    public void Coins_saved_at_a_display_of_an_edited_layout_come_back_to_it_and_are_saved_with_it()
+    {
+        f.Start(dm =>
+        {
+            var museum = dm.Museum.Current!;
+            var layout = LayoutCreateEntity.Create(1, false);
+            layout.Add(LayoutPartCreateEntity.Create(layout).Add1(1, StandType.TYPE_2, StandPositionType.LEFT).Add2(2, StandType.TYPE_2, StandPositionType.RIGHT));
+            museum.SetLayoutEntity(layout, true);
+            museum.GetFloor(1)!.GoldListStr.Value = "30,-12,45,111,0/40,8,-20,111,0";
+        });
+        var room = MainScreenFixture.Museum.GetRoom(1)!;
+        var display = room.GetDisplay(111)!;
+        Assert.Equal(new[] { 30, 40 }, room.MoneyList!.Select(c => c.Gold));
+        Assert.All(room.MoneyList!, c => Assert.Same(display, c.JoinedDisplay));
+
+        MainScreenFixture.Dm.Save(DataType.BASE);
+        var saved = MoneyEntity.CreateList(MainScreenFixture.Dm.Museum.Current!.GetFloor(1)!.GoldListStr.Value);
+        Assert.Equal(new[] { (30, 111), (40, 111) }, saved.Select(e => (e.Amount, e.DispId)));
+    }
+
+    [Fact]
+    public void A_saved_coin_that_fails_to_come_back_is_logged_and_the_ones_after_it_still_come()
+    {
+        // Without the coin bag's template the bag's row fails; the coins around it do not.
+        f.Start(dm =>
+        {
+            Resources.Register(GameMoney.BagTemplatePath, () => new object());
+            dm.Museum.Current!.GetFloor(1)!.GoldListStr.Value = "30,-12,45,0,0/500,8,-20,0,1/7,3,3,0,0";
+        });
+        var room = MainScreenFixture.Museum.GetRoom(1)!;
+        Assert.Equal(new[] { 30, 7 }, room.MoneyList!.Select(c => c.Gold));
+        Assert.Single(f.T.Log.Lines, l => l.Level >= LogLevel.Error && l.Message.StartsWith("Exception: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Displays_hold_their_coins_to_their_limits_and_the_room_to_the_sum()
     {
         f.StartRevealed();

@@ -167,6 +167,32 @@ public sealed class RouteWalkingTests : IDisposable
         Assert.Contains(m.T.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("GamePerson: ゴール未設定のため、削除しました。"));
     }
 
+    [Fact]
+    public void A_walker_whose_row_has_no_way_into_the_next_room_comes_in_at_the_nearest_one()
+    {
+        var m = new WalkerMuseum(prepare: museum =>
+        {
+            WalkerMuseum.Exhibit(museum, 1, 100);
+            WalkerMuseum.Exhibit(museum, 2, 100);
+        }, draws: WalkerMuseum.Yes);
+        _museums.Add(m);
+        var side = m.Room(2);
+        // The side room's doorway is a row lower than the hall's.
+        side.GetMoveFloorPosList(1, out _).RemoveAll(t => t.Y == 42);
+        // The draws take the first of the hall's ways out, its top row.
+        Assert.Equal(new TilePos(29, 42), m.Room(1).GetMoveFloorPos(2));
+
+        var p = m.Person(1, new TilePos(25, 42));
+        p.RunMoveFloor(2, false, null);
+        Assert.True(m.Host.StepUntil(() => p.JoinedRoom == side, 60 * 10));
+        // It walks on from the side room's entry nearest its row, along the doorway's band.
+        Assert.Equal((2, 41), (p.Route![0].x, p.Route[0].y));
+        m.Host.StepFor(3f);
+        var at = side.Tile!.WorldToTilePos(WalkerMuseum.Position(p) - p.OffsetPos);
+        Assert.InRange(at.Y, 39, 43);
+        Assert.InRange(at.X, 2, 10);
+    }
+
     [Theory]
     [InlineData(6, 6, PersonDirection.UP)]
     [InlineData(6, 4, PersonDirection.RIGHT)]

@@ -66,7 +66,7 @@ public sealed class HeaderTests : IDisposable
     [InlineData(Tab.ItemInDig, true)]
     [InlineData(Tab.Settings, true)]
     [InlineData(Tab.Collection, false)]
-    [InlineData(Tab.Map, false)]
+    [InlineData(Tab.Map, true)]
     public void Each_tab_opens_its_dialog_and_most_take_the_bar_away(Tab tab, bool hidesBar)
     {
         var ui = f.StartRevealed();

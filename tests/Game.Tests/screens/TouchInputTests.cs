@@ -47,6 +47,30 @@ public sealed class TouchInputTests : IDisposable
         Assert.Equal(530, Gold);
     }
 
+    // A touchpad's tap reaches the game as a press and a release within one frame.
+    [Fact]
+    public void A_click_shorter_than_a_frame_still_catches_the_coin_under_it()
+    {
+        var coin = CoinAt(new Vector2(40f, 60f), 25);
+        var at = MainScreenFixture.ToScreen(WorldOf(coin));
+        f.Host.PointerPress(at);
+        f.Host.PointerRelease(at);
+        f.Host.Step();
+        Assert.DoesNotContain(coin, Room.MoneyList!);
+        f.Host.StepFor(3f);
+        Assert.Equal(25, Gold);
+
+        // One on a button is the button's alone: the coin under it stays.
+        var share = MainScreenFixture.Ui._shareContents.Transform.FindDescendant("ShareBtn")!.GetComponent<WorldButton>()!;
+        var under = CoinAt(MainScreenFixture.WorldOf(share.Transform), 9);
+        var onButton = PlayerInput.ScreenOf(share)!.Value;
+        Assert.True(PlayerInput.CanTap(share));
+        f.Host.PointerPress(onButton);
+        f.Host.PointerRelease(onButton);
+        f.Host.Step();
+        Assert.Contains(under, Room.MoneyList!);
+    }
+
     [Fact]
     public void A_touch_on_empty_floor_pans_the_view_and_catches_nothing_on_the_way()
     {

@@ -18,6 +18,45 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(GameSceneBuilder.Name, SceneManager.ActiveScene.Name);
     }
 
+    // A returning player's museum, past the tutorial, on screen.
+    static void StartPastTheTutorial(GameTestHost t)
+    {
+        var dm = DataManager.Instance;
+        dm.SaveEnable = true;
+        dm.Game.TutorialId = 8;
+        dm.Game.UpdateLoginDate(FirstStart);
+        dm.Game.IsVer1_4_0_First = true;
+        dm.Save(DataType.BASE);
+        DataManager.RemoveInstance();
+        DataManager.Status = DataManagerStatus.SUCCESS;
+        t.Host.LoadSceneNow(GameSceneBuilder.Name);
+        t.Host.StepFor(2f);
+    }
+
+    [Fact]
+    public void A_coin_caught_just_before_the_window_closes_is_in_the_gold_at_the_next_start()
+    {
+        long gold;
+        using (var t = new GameTestHost(FirstStart, dataPath: dataPath))
+        {
+            StartPastTheTutorial(t);
+            var coin = GameReference.Instance!.Museum!.Current!.CreateGold(77, MoneyType.MONEY, Vector2.Zero, false, 1f);
+            t.Host.Step();
+            gold = DataManager.Instance.GoldAmount.Amount;
+            var at = Camera.Main!.WorldToScreenPoint(coin.Transform.Position);
+            t.Host.Tap(new Vector2(at.X, at.Y));
+            Assert.Equal(MoneyStatus.MOVING, coin.Status);
+
+            new AppLifecycle(t.Host).Closing();
+        }
+
+        using (var t = new GameTestHost(SecondStart, dataPath: dataPath))
+        {
+            StartTheGame(t);
+            Assert.Equal(gold + 77, DataManager.Instance.GoldAmount.Amount);
+        }
+    }
+
     [Fact]
     public void The_state_saved_when_the_window_closes_is_there_at_the_next_start()
     {

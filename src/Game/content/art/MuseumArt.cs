@@ -1,7 +1,9 @@
 /// <summary>
-/// The museum's pieces in "Atlas/MuseumAtlas": the stands of the five types in their three looks
-/// ("Stand1_{type}_{1 not made|2 made|3 complete}"), the partitions, the entrance door's frames,
-/// the stairs cover, the floor button, the lamps and the room light, and the museum map overlay.
+/// The museum's pieces in "Atlas/MuseumAtlas": the stands of the five types in their looks
+/// ("Stand1_{type}_{1 not made|2 made|3 complete|4 complete marine|5 complete pterosaur}"), the
+/// marine stand's water ("StandSea{type}_{frame}") and the pterosaur stand's pole
+/// ("StandPole{type}"), the partitions, the entrance door's frames, the stairs cover, the floor
+/// button, the lamps and the room light, the scenery of the rooms, and the museum map overlay.
 /// Everything at one texel per unit, pivots where the pieces stand on the floor.
 /// </summary>
 public static class MuseumArt
@@ -31,6 +33,16 @@ public static class MuseumArt
 
     public static string StandName(StandType type, StandStatus status) => $"Stand1_{(int)type}_{(int)status + 1}";
 
+    /// <summary>A complete stand's look: 3 standard, 4 marine (a water basin), 5 pterosaur (a pole to fly from).</summary>
+    public static string CompleteStandName(StandType type, int variant) => $"Stand1_{(int)type}_{variant}";
+
+    /// <summary>The marine stand's water, in two frames of its ripple.</summary>
+    public static string SeaName(StandType type, int frame) => $"StandSea{(int)type}_{frame}";
+
+    public const int SeaFrameCount = 2;
+
+    public static string PoleName(StandType type) => $"StandPole{(int)type}";
+
     public static string DoorName(int frame) => $"EntranceDoor{frame}";
 
     sealed record Piece(string Name, Func<PixelCanvas> Draw, Vector2 Pivot);
@@ -40,11 +52,26 @@ public static class MuseumArt
     static IEnumerable<Piece> Pieces()
     {
         foreach (var type in new[] { StandType.TYPE_1, StandType.TYPE_2, StandType.TYPE_3, StandType.TYPE_4, StandType.TYPE_5 })
-            foreach (var status in new[] { StandStatus.INIT, StandStatus.MADE, StandStatus.COMPLETE })
+        {
+            var t = type;
+            foreach (var status in new[] { StandStatus.INIT, StandStatus.MADE })
             {
-                var (t, st) = (type, status);
-                yield return new Piece(StandName(t, st), () => DrawStand(t, st), StandPivot(t));
+                var st = status;
+                yield return new Piece(StandName(t, st), () => DrawStand(t, st, 0), StandPivot(t));
             }
+            for (int v = 3; v <= 5; v++)
+            {
+                int variant = v;
+                yield return new Piece(CompleteStandName(t, variant), () => DrawStand(t, StandStatus.COMPLETE, variant), StandPivot(t));
+            }
+            for (int f = 0; f < SeaFrameCount; f++)
+            {
+                int frame = f;
+                yield return new Piece(SeaName(t, frame), () => DrawSea(t, frame), StandPivot(t));
+            }
+            yield return new Piece(PoleName(t), () => DrawPole(t), new Vector2(0.5f, 0f));
+        }
+        foreach (var piece in SceneryArt.Pieces()) yield return new Piece(piece.Name, piece.Draw, piece.Pivot);
         // Horizontal: 11 tiles, standing on the 5th from the left; the left-reaching kind is its mirror.
         yield return new Piece(PartitionHorizontal, () => DrawBarrier(110, 26), new Vector2(45f / 110f, 5f / 26f));
         yield return new Piece(PartitionVertical, () => DrawPost(72), new Vector2(0.5f, 0.5f));
@@ -87,7 +114,7 @@ public static class MuseumArt
         GeneratedArt.RegisterAtlas(AtlasPath, packer =>
         {
             foreach (var p in Pieces()) packer.Add(p.Name, p.Draw(), p.Pivot);
-            ExhibitArt.AddToMuseumAtlas(packer, t => DrawStand(t, StandStatus.MADE), StandPivot);
+            ExhibitArt.AddToMuseumAtlas(packer, t => DrawStand(t, StandStatus.MADE, 0), StandPivot);
         });
     }
 
@@ -96,6 +123,12 @@ public static class MuseumArt
         Resources.Load<Sprite>(PathOf(name)) ?? throw new ArgumentException($"No museum sprite '{name}'.", nameof(name));
 
     public static Sprite Stand(StandType type, StandStatus status) => Load(StandName(type, status));
+
+    public static Sprite CompleteStand(StandType type, int variant) => Load(CompleteStandName(type, variant));
+
+    public static Sprite Sea(StandType type, int frame) => Load(SeaName(type, frame));
+
+    public static Sprite Pole(StandType type) => Load(PoleName(type));
 
     static Vector2 StandPivot(StandType type)
     {
@@ -112,13 +145,31 @@ public static class MuseumArt
         _ => (142, 170, 86),
     };
 
-    // Not made: a chalk outline on the floor. Made: a plinth with a top; complete: with brass trim and a plaque.
-    static PixelCanvas DrawStand(StandType type, StandStatus status)
+    // The stand's slab as seen from above: its front face from `Bottom`, `Plinth` high, then its
+    // top surface up to `Top`; all in texel rows of the stand's canvas.
+    readonly record struct Slab(int W, int H, int Bottom, int Plinth, int Top)
+    {
+        public int TopHeight => Top - (Bottom + Plinth);
+        // The middle of the top surface, where a pole stands.
+        public int SocketY => Bottom + Plinth + TopHeight / 2;
+    }
+
+    static Slab SlabOf(StandType type)
     {
         var (w, h, foot) = StandSize(type);
-        var c = new PixelCanvas(w, h);
         int depth = type == StandType.TYPE_5 ? 150 : type == StandType.TYPE_4 ? 48 : 38;
         int bottom = foot - depth / 2 + 2;
+        return new Slab(w, h, bottom, type == StandType.TYPE_5 ? 14 : 10, bottom + depth - 2);
+    }
+
+    // Not made: a chalk outline on the floor. Made: a plinth with a top; complete: with brass
+    // trim and a plaque, and for a marine fossil a tiled basin, for a pterosaur a rock to fly from.
+    static PixelCanvas DrawStand(StandType type, StandStatus status, int variant)
+    {
+        var slab = SlabOf(type);
+        int w = slab.W, bottom = slab.Bottom, plinth = slab.Plinth;
+        int depth = slab.Top - bottom + 2;
+        var c = new PixelCanvas(w, slab.H);
         if (status == StandStatus.INIT)
         {
             var chalk = Palette.WithAlpha(Palette.Cream, 200);
@@ -129,15 +180,39 @@ public static class MuseumArt
             return c;
         }
         bool complete = status == StandStatus.COMPLETE;
+        bool marine = complete && variant == 4, flying = complete && variant == 5;
         var top = type == StandType.TYPE_1 ? Palette.Lighten(Palette.Teal, 0.5f) : Palette.Marble;
-        var side = type == StandType.TYPE_1 ? Palette.Teal : Palette.WoodLight;
-        var shade = type == StandType.TYPE_1 ? Palette.TealDark : Palette.Wood;
-        int plinth = type == StandType.TYPE_5 ? 14 : 10;
+        var side = type == StandType.TYPE_1 || marine ? Palette.Teal : flying ? Palette.Stone : Palette.WoodLight;
+        var shade = type == StandType.TYPE_1 || marine ? Palette.TealDark : flying ? Palette.StoneDark : Palette.Wood;
         c.FillRect(1, bottom, w - 2, plinth, side);
         c.FillRect(1, bottom, w - 2, 2, shade);
-        c.FillRect(1, bottom + plinth, w - 2, depth - plinth - 2, top);
+        if (marine)
+            // Glazed tiles along the basin's front.
+            for (int x = 7; x < w - 2; x += 8) c.FillRect(x, bottom + 2, 1, plinth - 2, shade);
+        else if (flying)
+            // Strata of the cliff the flyer takes off from.
+            for (int k = 0; k < w / 9; k++)
+                c.FillRect(3 + k * 9, bottom + 3 + (k * 5) % Math.Max(plinth - 5, 1), 5, 1, shade);
+        c.FillRect(1, bottom + plinth, w - 2, slab.TopHeight, top);
         c.FillRect(1, bottom + plinth, w - 2, 1, Palette.Lighten(top, 0.4f));
-        c.Speckle(1, bottom + plinth, w - 2, depth - plinth - 2, Palette.MarbleShade, (int)type, 0.05f);
+        c.Speckle(1, bottom + plinth, w - 2, slab.TopHeight, Palette.MarbleShade, (int)type, 0.05f);
+        if (marine)
+        {
+            // The basin the water fills: a deep inside within a rim of the top.
+            var (bx, by, bw, bh) = Basin(slab);
+            c.FillRect(bx, by, bw, bh, Palette.TealDark);
+            c.FillRect(bx, by + bh - 2, bw, 2, Palette.Darken(Palette.TealDark, 0.3f));
+            c.Rect(bx - 1, by - 1, bw + 2, bh + 2, Palette.Darken(Palette.Teal, 0.1f));
+        }
+        else if (flying)
+        {
+            // A rocky outcrop in the middle, with the pole's brass socket on it.
+            int rw = Math.Max(w / 3, 16), rh = Math.Max(slab.TopHeight / 2, 8);
+            int rx = w / 2 - rw / 2, ry = slab.SocketY - rh / 2;
+            c.FillEllipse(rx, ry, rw, rh, Palette.Stone);
+            c.FillEllipse(rx + 2, ry + rh / 3, rw - 6, rh / 2, Palette.Lighten(Palette.Stone, 0.25f));
+            c.FillRect(w / 2 - 3, slab.SocketY - 1, 6, 3, Palette.BrassDark);
+        }
         if (complete)
         {
             c.FillRect(1, bottom + plinth - 2, w - 2, 2, Palette.Brass);
@@ -145,6 +220,55 @@ public static class MuseumArt
             c.FillRect(w / 2 - 6, bottom + 4, 12, 1, Palette.GoldDark);
         }
         else c.FillRect(w / 2 - 6, bottom + 3, 12, 4, Palette.BrassDark);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+
+    // The marine stand's basin inside the rim of its top: x, y, width, height.
+    static (int X, int Y, int W, int H) Basin(Slab slab)
+    {
+        int rim = slab.W >= 120 ? 6 : 4;
+        int y = slab.Bottom + slab.Plinth + rim - 1;
+        return (rim + 1, y, slab.W - 2 * rim - 2, slab.Top - rim + 1 - y);
+    }
+
+    // The basin's water, laid over the stand: light through the surface, ripples that move a
+    // little between the two frames.
+    static PixelCanvas DrawSea(StandType type, int frame)
+    {
+        var slab = SlabOf(type);
+        var c = new PixelCanvas(slab.W, slab.H);
+        var (bx, by, bw, bh) = Basin(slab);
+        c.FillRect(bx, by, bw, bh, Palette.WithAlpha(Palette.Blue, 150));
+        c.FillRect(bx, by + bh - 3, bw, 3, Palette.WithAlpha(Palette.Sky, 170));
+        for (int row = 0, y = by + 3; y < by + bh - 4; row++, y += 5)
+            for (int x = bx + 2 + ((row + frame) % 2) * 5; x < bx + bw - 4; x += 10)
+                c.FillRect(x, y, 4, 1, Palette.WithAlpha(Palette.Cream, 150));
+        return c;
+    }
+
+    // A brass rod from the socket of the pterosaur stand up to the flyer, with a cradle on top.
+    static PixelCanvas DrawPole(StandType type)
+    {
+        var slab = SlabOf(type);
+        int rise = type switch
+        {
+            StandType.TYPE_1 or StandType.TYPE_2 => 34,
+            StandType.TYPE_3 => 38,
+            StandType.TYPE_4 => 44,
+            _ => 60,
+        };
+        // The canvas starts at the stand's floor point, so the rod stands on the socket.
+        int foot = StandSize(type).Foot;
+        int baseY = slab.SocketY - foot + 1;
+        var c = new PixelCanvas(12, baseY + rise + 4);
+        c.FillRect(3, baseY, 6, 2, Palette.BrassDark);
+        c.FillRect(5, baseY + 2, 2, rise, Palette.Brass);
+        c.FillRect(6, baseY + 2, 1, rise, Palette.BrassDark);
+        int top = baseY + 2 + rise;
+        c.FillRect(2, top - 1, 8, 1, Palette.Brass);
+        c.FillRect(2, top, 1, 2, Palette.Brass);
+        c.FillRect(9, top, 1, 2, Palette.Brass);
         c.Outline(Palette.Ink);
         return c;
     }
