@@ -7,13 +7,13 @@ namespace Stratum.Bench;
 /// <summary>
 /// Runs the random player over many seeds from the command line:
 ///   --play --seed S --steps N            one seed, replayed exactly (a breach prints its last steps)
-///   --play --seeds A-B [--steps N] [--minutes M] [--jobs J]
+///   --play --seeds A-B [--steps N] [--minutes M] [--jobs J]   (M: minutes played a seed, in frames run)
 /// A campaign runs each seed in a process of its own (the game is one per process), J at a time,
 /// and prints seeds x steps, game time, dialogs opened by type, restarts and every breach.
 /// </summary>
 static class PlayCampaign
 {
-    sealed record SeedResult(int Seed, int Steps, double GameMinutes, int Restarts, int Taps, int BackKeys, Dictionary<string, int> Dialogs, string? Breach);
+    sealed record SeedResult(int Seed, int Steps, double GameMinutes, double PlayMinutes, int Restarts, int Taps, int BackKeys, Dictionary<string, int> Dialogs, string? Breach);
 
     public static int Run(string[] args)
     {
@@ -59,7 +59,7 @@ static class PlayCampaign
         using var player = new RandomPlayer(seed);
         var breach = player.Run(minutes == null ? steps : int.MaxValue, minutes == null ? null : TimeSpan.FromMinutes(minutes.Value));
         var f = player.Figures;
-        return new SeedResult(seed, player.StepCount, player.GameTime.TotalMinutes, f.Restarts, f.Taps, f.BackKeys, new Dictionary<string, int>(f.Dialogs), breach?.ToString());
+        return new SeedResult(seed, player.StepCount, player.GameTime.TotalMinutes, player.PlayTime.TotalMinutes, f.Restarts, f.Taps, f.BackKeys, new Dictionary<string, int>(f.Dialogs), breach?.ToString());
     }
 
     // Each seed in a child process of this same program, so every game has a process of its own.
@@ -88,13 +88,13 @@ static class PlayCampaign
             try { result = JsonSerializer.Deserialize<SeedResult>(lines[^1])!; }
             catch (Exception e) when (e is JsonException or IndexOutOfRangeException)
             {
-                result = new SeedResult(s, 0, 0, 0, 0, 0, new(), $"seed {s}: the player's process failed (exit {p.ExitCode}): {stderr.Result.Trim()}");
+                result = new SeedResult(s, 0, 0, 0, 0, 0, 0, new(), $"seed {s}: the player's process failed (exit {p.ExitCode}): {stderr.Result.Trim()}");
             }
             lock (gate)
             {
                 results.Add(result);
                 Console.Error.WriteLine(result.Breach == null
-                    ? $"seed {s}: {result.Steps} steps, {result.GameMinutes:0} min of game time"
+                    ? $"seed {s}: {result.Steps} steps, {result.PlayMinutes:0} min played, {result.GameMinutes:0} min of game time"
                     : $"seed {s}: BREACH {result.Breach.Split('\n')[0]}");
             }
         });
@@ -106,7 +106,8 @@ static class PlayCampaign
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"seeds x steps: {results.Count} x {(results.Count == 0 ? 0 : results.Sum(r => r.Steps) / results.Count)} (steps in all {results.Sum(r => r.Steps)})"));
-        Console.WriteLine(string.Create(c, $"game time: {results.Sum(r => r.GameMinutes) / 60:0.0} h in all, {(results.Count == 0 ? 0 : results.Min(r => r.GameMinutes)):0} to {(results.Count == 0 ? 0 : results.Max(r => r.GameMinutes)):0} min a seed"));
+        Console.WriteLine(string.Create(c, $"played: {results.Sum(r => r.PlayMinutes) / 60:0.0} h in all, {(results.Count == 0 ? 0 : results.Min(r => r.PlayMinutes)):0} to {(results.Count == 0 ? 0 : results.Max(r => r.PlayMinutes)):0} min a seed (frames run)"));
+        Console.WriteLine(string.Create(c, $"game time: {results.Sum(r => r.GameMinutes) / 60:0.0} h in all, with the time the window was away"));
         if (took > TimeSpan.Zero) Console.WriteLine(string.Create(c, $"took: {took.TotalMinutes:0.0} min"));
         Console.WriteLine(string.Create(c, $"taps: {results.Sum(r => r.Taps)}, back keys: {results.Sum(r => r.BackKeys)}, restarts: {results.Sum(r => r.Restarts)}"));
         Console.WriteLine("dialogs opened:");

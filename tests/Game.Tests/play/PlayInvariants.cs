@@ -14,6 +14,9 @@ public interface IPlayInvariant
 
 public static class PlayInvariants
 {
+    /// <summary>The time the game has run (frames stepped), which stands still while the window is away.</summary>
+    public static TimeSpan RunTime => TimeSpan.FromSeconds(Time.UnscaledElapsedPrecise);
+
     public static IEnumerable<IPlayInvariant> All() => new IPlayInvariant[]
     {
         new NoErrorLines(), new NoSoftLock(), new BackKeyListVisible(), new BalancesInRange(), new SaveLoadsBack(), new NoLeak(),
@@ -52,7 +55,7 @@ public sealed class NoSoftLock : IPlayInvariant
     /// <summary>How long the museum may stay held with nothing open (a bus, a stand being made, a floor change all end within it).</summary>
     public static readonly TimeSpan Allowance = TimeSpan.FromSeconds(45);
 
-    DateTime? _idleSince;
+    TimeSpan? _idleSince;
 
     public string Name => "the museum comes back";
 
@@ -60,7 +63,7 @@ public sealed class NoSoftLock : IPlayInvariant
 
     public string? Check(RandomPlayer player)
     {
-        var now = Clock.UtcNow;
+        var now = PlayInvariants.RunTime;
         var museum = GameReference.Instance?.Museum;
         var ui = GameReference.Instance?.UI;
         bool free = museum != null && ui != null && museum.MoveLock == MuseumMoveLock.NONE && museum.MoveType != MuseumMoveType.RUNNING && ui.IsTabShown;
@@ -76,20 +79,35 @@ public sealed class NoSoftLock : IPlayInvariant
 
     // The opening holds the museum while it plays; it takes well under this once the game has started.
     static bool IsOpeningPlaying(RandomPlayer player) =>
-        DataManager.Instance.Game.TutorialId == 0 && player.HostTime < TimeSpan.FromMinutes(3);
+        DataManager.Instance.Game.TutorialId == 0 && PlayInvariants.RunTime < TimeSpan.FromMinutes(3);
 }
 
-/// <summary>The back key's list holds only dialogs that are showing.</summary>
+/// <summary>
+/// The back key's list holds only dialogs that are showing. A dialog may stay listed for the
+/// moment its closing animation takes before it leaves the list; one still listed but hidden
+/// after that is stuck, and the back key with it.
+/// </summary>
 public sealed class BackKeyListVisible : IPlayInvariant
 {
+    public static readonly TimeSpan Allowance = TimeSpan.FromSeconds(2);
+
+    readonly Dictionary<GameDialog, TimeSpan> _hiddenSince = new(ReferenceEqualityComparer.Instance);
+
     public string Name => "the back key knows only what shows";
+
+    public void Started(RandomPlayer player) => _hiddenSince.Clear();
 
     public string? Check(RandomPlayer player)
     {
+        var now = PlayInvariants.RunTime;
+        foreach (var dialog in _hiddenSince.Keys.ToArray())
+            if (!GameDialog.BackBtnList.Contains(dialog) || dialog.Visible && dialog.GameObject.ActiveInHierarchy) _hiddenSince.Remove(dialog);
         foreach (var dialog in GameDialog.BackBtnList)
         {
             if (dialog.IsDestroyed) return $"a destroyed {dialog.GetType().Name} is in the back-key list";
-            if (!dialog.Visible || !dialog.GameObject.ActiveInHierarchy) return $"{dialog.GetType().Name} is in the back-key list but not showing";
+            if (dialog.Visible && dialog.GameObject.ActiveInHierarchy) continue;
+            if (!_hiddenSince.TryGetValue(dialog, out var since)) _hiddenSince[dialog] = since = now;
+            if (now - since >= Allowance) return $"{dialog.GetType().Name} is in the back-key list but not showing, for {(now - since).TotalSeconds:0.#} s";
         }
         return null;
     }
@@ -158,7 +176,7 @@ public sealed class NoLeak : IPlayInvariant
 
     Census? _level;
     string _levelKey = "";
-    DateTime _nextCensus;
+    TimeSpan _nextCensus;
 
     public string Name => "no leak";
 
@@ -168,12 +186,12 @@ public sealed class NoLeak : IPlayInvariant
     public void Started(RandomPlayer player)
     {
         _level = null;
-        _nextCensus = Clock.UtcNow + Settle;
+        _nextCensus = PlayInvariants.RunTime + Settle;
     }
 
     public string? Check(RandomPlayer player)
     {
-        var now = Clock.UtcNow;
+        var now = PlayInvariants.RunTime;
         if (now < _nextCensus || !PlayInvariants.IsIdle()) return null;
         _nextCensus = now + Every;
         var census = player.Host.TakeCensus();

@@ -43,23 +43,24 @@ public sealed class RandomPlayer : IDisposable
     public GameTestHost Game { get; private set; } = null!;
     public HeadlessHost Host => Game.Host;
 
-    /// <summary>Game time since the first start, across restarts.</summary>
+    /// <summary>Game time since the first start, across restarts: the clock, which also moves while the window is away.</summary>
     public TimeSpan GameTime => Host.Clock.UtcNow - DefaultStart;
+
+    /// <summary>The time the game has run, across restarts: frames stepped, not the time away.</summary>
+    public TimeSpan PlayTime => _playedBefore + PlayInvariants.RunTime;
+    TimeSpan _playedBefore;
 
     /// <summary>Set by a step that saved the game; invariants about saving look at it.</summary>
     public bool SavedThisStep { get; private set; }
 
-    /// <summary>Game time the current host has run; restarts begin again at zero.</summary>
-    public TimeSpan HostTime => Host.Clock.UtcNow - _hostStart;
-    DateTime _hostStart;
 
     /// <summary>What the player did last, newest last: the context a breach is reported with.</summary>
     public IReadOnlyList<string> Recent => _recent;
 
-    /// <summary>Plays until <paramref name="steps"/> steps or <paramref name="gameTime"/> of game time are done, whichever comes first; the first breach ends it.</summary>
-    public PlayBreach? Run(int steps, TimeSpan? gameTime = null)
+    /// <summary>Plays until <paramref name="steps"/> steps or <paramref name="playTime"/> of play are done, whichever comes first; the first breach ends it.</summary>
+    public PlayBreach? Run(int steps, TimeSpan? playTime = null)
     {
-        while (StepCount < steps && (gameTime == null || GameTime < gameTime))
+        while (StepCount < steps && (playTime == null || PlayTime < playTime))
         {
             var breach = Step();
             if (breach != null) return breach;
@@ -230,6 +231,7 @@ public sealed class RandomPlayer : IDisposable
         new AppLifecycle(Host).Closing();
         CountSaves();
         var now = Host.Clock.UtcNow;
+        _playedBefore += PlayInvariants.RunTime;
         ShutDown();
         Boot(now.AddSeconds(5));
     }
@@ -237,7 +239,6 @@ public sealed class RandomPlayer : IDisposable
     void Boot(DateTime utcStart)
     {
         Game = new GameTestHost(utcStart, dataPath: _dataFolder);
-        _hostStart = utcStart;
         GameServer.Url = _server.BaseUrl;
         WebRequest.Transport = _server;
         Host.AudioBackend = new NullAudioBackend();
@@ -278,7 +279,7 @@ public sealed record PlayBreach(int Seed, int Step, string Invariant, string Fau
     public override string ToString()
     {
         var sb = new StringBuilder();
-        sb.Append(CultureInfo.InvariantCulture, $"seed {Seed}, step {Step} ({GameTime:hh\\:mm\\:ss} of game time): {Invariant}: {Fault}");
+        sb.Append(CultureInfo.InvariantCulture, $"seed {Seed}, step {Step} ({(int)GameTime.TotalHours}:{GameTime:mm\\:ss} of game time): {Invariant}: {Fault}");
         sb.Append(CultureInfo.InvariantCulture, $"\n  replay: --seed {Seed} --steps {Step}\n  last steps:");
         foreach (var line in Recent) sb.Append("\n    ").Append(line);
         return sb.ToString();

@@ -73,6 +73,8 @@ public sealed class RandomPlayerTests
             var dialog = GameReference.Instance!.GetMuseumStatusDialog(true)!;
             Assert.Null(rule.Check(player));
             GameDialog.BackBtnList.Add(dialog);
+            Assert.Null(rule.Check(player));
+            player.Host.StepFor((float)BackKeyListVisible.Allowance.TotalSeconds);
             Assert.Contains("GameMuseumStatusDialog is in the back-key list but not showing", rule.Check(player));
             GameDialog.BackBtnList.Remove(dialog);
         }
