@@ -115,8 +115,8 @@ public sealed class RandomPlayerTests
                 Assert.Null(rule.Check(player));
             }
             var before = player.Host.TakeCensus();
-            for (int i = 0; i < 2000; i++) new GameObject("Leak");
-            Assert.Equal(before.GameObjects + 2000, player.Host.TakeCensus().GameObjects);
+            for (int i = 0; i < 6000; i++) new GameObject("Leak");
+            Assert.Equal(before.GameObjects + 6000, player.Host.TakeCensus().GameObjects);
             player.Host.StepFor(61f, 0.25f);
             Assert.True(PlayInvariants.IsIdle());
             Assert.Contains("live objects", rule.Check(player));
