@@ -3,6 +3,9 @@ using Stratum.Bench;
 
 // Usage: dotnet run -c Release --project bench [name filter]
 //        dotnet run -c Release --project bench --sounds [folder]   (every clip as WAV, with checks)
+//        dotnet run -c Release --project bench --play --seed S --steps N   (the random player; see PlayCampaign)
+//        dotnet run -c Release --project bench --play --seeds A-B [--steps N] [--minutes M] [--jobs J]
+if (args.Length > 0 && args[0] == "--play") return PlayCampaign.Run(args);
 if (args.Length > 0 && args[0] == "--sounds")
 {
     SoundExport.Run(args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "stratum-sounds"));

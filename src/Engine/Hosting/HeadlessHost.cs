@@ -7,7 +7,8 @@ namespace Stratum.Engine;
 /// pointer and key input, and a capturing log. Tests drive everything through it.
 /// The data folder is a fresh temporary one, removed on dispose, unless a test names its own
 /// (to check what survives a restart), so tests never touch the player's own files.
-/// The internet counts as reachable until a test says otherwise; quitting is only recorded.
+/// The internet counts as reachable until a test says otherwise; quitting and opening links are
+/// only recorded, so no browser ever starts from a test.
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
@@ -17,6 +18,8 @@ public sealed class HeadlessHost : EngineHost
     readonly IClock previousClock;
     readonly string? previousDataPath;
     readonly bool ownsDataPath;
+    readonly Action<System.Diagnostics.ProcessStartInfo> previousStartProcess;
+    readonly List<string> openedLinks = new();
 
     public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, DateTime? utcStart = null, bool captureLog = true, string? dataPath = null)
         : base(screenWidth, screenHeight)
@@ -30,6 +33,8 @@ public sealed class HeadlessHost : EngineHost
         Application.ResetForHost();
         Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         Application.QuitRequested += RecordQuit;
+        previousStartProcess = Application.StartProcess;
+        Application.StartProcess = info => openedLinks.Add(info.ArgumentList.Count > 0 ? info.ArgumentList[^1] : info.FileName);
         Clock = new FakeClock(utcStart ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         previousClock = Stratum.Engine.Clock.Current;
         Stratum.Engine.Clock.Current = Clock;
@@ -44,6 +49,9 @@ public sealed class HeadlessHost : EngineHost
     public bool QuitRequested { get; private set; }
 
     void RecordQuit() => QuitRequested = true;
+
+    /// <summary>The links the game asked the system to open, in order.</summary>
+    public IReadOnlyList<string> OpenedLinks => openedLinks;
     public CapturingLogSink Log { get; } = new();
 
     /// <summary>One frame after <paramref name="dt"/> seconds; the fake clock moves by the same amount.</summary>
@@ -107,6 +115,7 @@ public sealed class HeadlessHost : EngineHost
         if (IsDisposed) return;
         base.Dispose();
         Stratum.Engine.Clock.Current = previousClock;
+        Application.StartProcess = previousStartProcess;
         Debug.Sink = previousSink;
         Preferences.Store = null;
         Settings.Unload();

@@ -28,6 +28,13 @@ public sealed class FakeWebTransport : IWebTransport
         lock (gate) answers[url] = () => new WebTransportResponse(status, reason, body, charSet);
     }
 
+    /// <summary>An answer made when the request comes (one that depends on the time, say).</summary>
+    public void Answer(string url, Func<WebTransportResponse> answer)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        lock (gate) answers[url] = answer;
+    }
+
     /// <summary>The request fails below HTTP, as a refused connection does.</summary>
     public void Refuse(string url, string message)
     {

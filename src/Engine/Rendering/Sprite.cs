@@ -24,6 +24,7 @@ public sealed class Sprite : EngineObject
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
+        if (InstanceId < 0) EngineHost.CurrentOrNull?.SpriteMade(this);
     }
 
     /// <summary>

@@ -25,6 +25,9 @@ public abstract class GenericAmountData<T> : InfoData, ISave, ISecurityData wher
     public virtual IntValue SecurityId => _securityId;
 
     public abstract T Amount { get; set; }
+
+    /// <summary>The ceiling of the amount.</summary>
+    public T AmountMax => _amountMax;
     public abstract T TotalAmount { get; set; }
 
     protected abstract T CalcAdd(T a, T b);

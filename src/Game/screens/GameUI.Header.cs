@@ -33,6 +33,9 @@ public partial class GameUI
     Tween? _researchCloseTw;
     Tween? _coverTw;
 
+    /// <summary>Whether the tab bar is up (or coming up).</summary>
+    public bool IsTabShown => _isTab;
+
     public void ShowHeader(bool isAnim)
     {
         TweenEx.Clear(_headerTw, false);

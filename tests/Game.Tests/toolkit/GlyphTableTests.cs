@@ -6,10 +6,10 @@ public sealed class GlyphTableTests
 
     public static TheoryData<string, int, int> Tables => new()
     {
-        { "Ja", 932, 113 },
-        { "ZhCn", 936, 134 },
-        { "ZhTw", 950, 134 },
-        { "Ko", 949, 125 },
+        { "Ja", 932, 124 },
+        { "ZhCn", 936, 155 },
+        { "ZhTw", 950, 155 },
+        { "Ko", 949, 135 },
     };
 
     static Dictionary<string, string> TableOf(string name) => name switch
@@ -63,5 +63,28 @@ public sealed class GlyphTableTests
         foreach (var (c, code) in table)
             Assert.Equal(Exceptions.GetValueOrDefault(("En", c), ((int)c[0]).ToString("X4")), code);
         Assert.DoesNotContain(table.Keys, k => char.IsLower(k[0]));
+    }
+
+    // The labels the standard sprite fonts draw from terms (the fossils' names have their own check).
+    static bool IsSpriteFontTerm(string key) =>
+        key.StartsWith("item_name_", StringComparison.Ordinal) || key is "item_use" or "select_new" or "T_COLLECTION" or "cll_comp" or "cll_play" or "cll_visitor";
+
+    [Theory]
+    [InlineData("ja", "Ja")]
+    [InlineData("en", "En")]
+    [InlineData("zh-CN", "ZhCn")]
+    [InlineData("zh-TW", "ZhTw")]
+    [InlineData("ko", "Ko")]
+    public void Every_label_the_sprite_fonts_draw_has_a_glyph_for_each_character(string language, string table)
+    {
+        var terms = GameText.Table();
+        var keys = terms.Keys.Where(IsSpriteFontTerm).ToList();
+        Assert.Contains("item_name_101", keys);
+        var glyphs = TableOf(table);
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var key in keys)
+            foreach (var c in terms[key][language].Select(ch => ch.ToString()))
+                if (c != " " && !glyphs.ContainsKey(c) && !WorldTextPart.EnTable.ContainsKey(c)) missing.Add($"{c} ({key})");
+        Assert.Empty(missing);
     }
 }
