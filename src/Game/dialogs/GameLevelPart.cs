@@ -20,8 +20,8 @@ public class GameLevelPart : ObjectBase
     const float RefreshDelay = 0.1f;
     const float BlinkPeriod = 2f;
 
-    /// <summary>A number the owner gives the row (a cleaner row's cleaner id); the object's tag stays on its GameObject.</summary>
-    public new int Tag;
+    /// <summary>A number the owner gives the row (a cleaner row's cleaner id).</summary>
+    public int Tag;
 
     protected GameLevelInfo? _lvInfo;
     protected GameLevelValue? _levelValue;

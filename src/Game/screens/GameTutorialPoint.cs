@@ -12,7 +12,7 @@ public class GameTutorialPoint : ObjectBase
     static readonly Vector3 HighScale = new(1.2f, 1.2f, 1f);
 
     /// <summary>The number of the guided step the pointer marks, 1 to 6.</summary>
-    public new int Tag;
+    public int Tag;
     public ObjectRenderer? _pointRdr;
 
     Sequence? _tw;
