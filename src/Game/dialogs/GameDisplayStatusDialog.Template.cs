@@ -19,11 +19,11 @@ public partial class GameDisplayStatusDialog
         if (content.GetComponent<SpriteRenderer>() is { } paper) paper.SortingOrder = -20;
         const SpriteMaskInteraction inside = SpriteMaskInteraction.VisibleInsideMask;
 
-        var bg = DialogParts.Child(content, "Bg");
-        var wall = DialogParts.AddSprite(bg, ShellArt.Paper, Layer, -19, new Vector2(340f, 200f));
+        var bg = TemplateParts.Child(content, "Bg");
+        var wall = TemplateParts.AddPlate(bg, ShellArt.Paper, Layer, -19, new Vector2(340f, 200f));
         wall.Color = new Color(0.93f, 0.85f, 0.72f, 1f);
         wall.MaskInteraction = inside;
-        var floor = DialogParts.AddSprite(DialogParts.Child(bg.Transform, "Floor", new Vector3(0f, -190f, 0f)), ShellArt.Paper, Layer, -19, new Vector2(340f, 180f));
+        var floor = TemplateParts.AddPlate(TemplateParts.Child(bg.Transform, "Floor", new Vector3(0f, -190f, 0f)), ShellArt.Paper, Layer, -19, new Vector2(340f, 180f));
         floor.Color = new Color(0.78f, 0.58f, 0.4f, 1f);
         floor.MaskInteraction = inside;
         dialog._bg = bg.Transform;
@@ -32,9 +32,9 @@ public partial class GameDisplayStatusDialog
         displayGo.Transform.SetParent(content, worldPositionStays: false);
         dialog._display = displayGo.GetComponent<GameDisplay>();
         dialog._display!._type = DisplayType.STATUS;
-        dialog._partContainer = DialogParts.Child(content, "PartContainer").Transform;
-        var comp = DialogParts.Child(content, "Comp");
-        var glow = ControlParts.AddSprite(comp, LevelParts.Sprite(LevelArt.Glow), Layer, 900);
+        dialog._partContainer = TemplateParts.Child(content, "PartContainer").Transform;
+        var comp = TemplateParts.Child(content, "Comp");
+        var glow = TemplateParts.AddSprite(comp, LevelParts.Sprite(LevelArt.Glow), Layer, 900);
         glow.MaskInteraction = inside;
         comp.Transform.LocalScale = new Vector3(5f, 5f, 1f);
         dialog._compObj = comp;
@@ -50,17 +50,17 @@ public partial class GameDisplayStatusDialog
 
     static void BuildInfo(GameDisplayStatusDialog dialog, Transform content)
     {
-        var grp = DialogParts.Child(content, "InfoGrp");
-        var info = DialogParts.Child(grp.Transform, "Info");
+        var grp = TemplateParts.Child(content, "InfoGrp");
+        var info = TemplateParts.Child(grp.Transform, "Info");
         dialog._infoContents = info.AddComponent<ObjectBase>();
-        var plate = DialogParts.AddSprite(DialogParts.Child(info.Transform, "Plate", new Vector3(20f, 0f, 0f)), ShellArt.Paper, Layer, 5, new Vector2(190f, 34f));
+        var plate = TemplateParts.AddPlate(TemplateParts.Child(info.Transform, "Plate", new Vector3(20f, 0f, 0f)), ShellArt.Paper, Layer, 5, new Vector2(190f, 34f));
         plate.Color = new Color(0.3f, 0.22f, 0.17f, 0.85f);
         plate.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        dialog._standIconRdr = LevelParts.Part(info.Transform, "StandIcon", DisplayDialogArt.StandIcon(2), new Vector2(-66f, 7f), Layer, 6);
-        var nameGroup = DialogParts.Child(info.Transform, "NameGroup", new Vector3(-50f, 7f, 0f));
+        dialog._standIconRdr = LevelParts.AtlasPart(info.Transform, "StandIcon", DisplayDialogArt.StandIcon(2), new Vector2(-66f, 7f), Layer, 6);
+        var nameGroup = TemplateParts.Child(info.Transform, "NameGroup", new Vector3(-50f, 7f, 0f));
         dialog._nameGroupTf = nameGroup.Transform;
-        dialog._nameTxt = DisplayDialogParts.Text(nameGroup.Transform, "Name", Vector3.Zero, new Vector2(0f, 0.5f), Color.White, Layer, 7);
-        dialog._name2Txt = DisplayDialogParts.Text(nameGroup.Transform, "Name2", Vector3.Zero, new Vector2(0f, 0.5f), Color.White, Layer, 7);
+        dialog._nameTxt = TemplateParts.Text<WorldText>(nameGroup.Transform, "Name", Vector3.Zero, new Vector2(0f, 0.5f), Color.White, Layer, 7);
+        dialog._name2Txt = TemplateParts.Text<WorldText>(nameGroup.Transform, "Name2", Vector3.Zero, new Vector2(0f, 0.5f), Color.White, Layer, 7);
         var groupText = Resources.Load<GameObject>(GameGroupText.TemplatePath);
         if (groupText != null)
         {
@@ -78,18 +78,19 @@ public partial class GameDisplayStatusDialog
         if (dialog._gauge.Text is { } label)
         {
             label.FormatString = "{0}%";
-            dialog._gaugeSubTxt = LevelParts.Text<ScoreText>(label.Transform.Parent!, "GaugeSub", new Vector2(label.Transform.LocalPosition.X + 2f, label.Transform.LocalPosition.Y), 0f, Color.White, Layer, 8);
+            dialog._gaugeSubTxt = TemplateParts.Score<ScoreText>(label.Transform.Parent!, "GaugeSub", new Vector3(label.Transform.LocalPosition.X + 2f, label.Transform.LocalPosition.Y, 0f), new Vector2(0f, 0.5f),
+                Color.White, Layer, 8);
             dialog._gaugeSubTxt.FormatString = "+{0:0}";
         }
-        dialog._favSubOnRdr = LevelParts.Part(info.Transform, "FavSubOn", DisplayDialogArt.FavOn, new Vector2(-66f, -8f), Layer, 7);
-        dialog._favSubOffRdr = LevelParts.Part(info.Transform, "FavSubOff", DisplayDialogArt.FavOff, new Vector2(-66f, -8f), Layer, 7);
+        dialog._favSubOnRdr = LevelParts.AtlasPart(info.Transform, "FavSubOn", DisplayDialogArt.FavOn, new Vector2(-66f, -8f), Layer, 7);
+        dialog._favSubOffRdr = LevelParts.AtlasPart(info.Transform, "FavSubOff", DisplayDialogArt.FavOff, new Vector2(-66f, -8f), Layer, 7);
         dialog._favSubOffRdr.GameObject.SetActive(false);
     }
 
     // The actions grow with the museum: dig alone, then choosing and the favourite, then selling and the light.
     static ObjectBase StandardGroup(GameDisplayStatusDialog dialog, Transform root, int variant)
     {
-        var grp = DialogParts.Child(root, "Standard" + variant);
+        var grp = TemplateParts.Child(root, "Standard" + variant);
         var tf = grp.Transform;
         float digX = variant switch { 1 => 0f, 2 => -30f, _ => -40f };
         var dig = DisplayDialogParts.IconButton<WorldButton>(tf, "DigBtn", ButtonColor.ORANGE, DigBtnSize, DisplayDialogArt.LabelMap, new Vector3(digX, 0f, 0f), Layer, 20);
@@ -102,14 +103,14 @@ public partial class GameDisplayStatusDialog
             var select = DisplayDialogParts.IconButton<WorldButton>(tf, "SelectStartBtn", ButtonColor.BLUE, IconBtnSize, DisplayDialogArt.IconSelect, new Vector3(variant == 2 ? 30f : 15f, 0f, 0f), Layer, 20);
             dialog._selectStartBtnList.Add(select);
             dialog._selectStartBtn = select;
-            var favGrp = DialogParts.Child(tf, "FavGrp", new Vector3(50f, 0f, 0f));
+            var favGrp = TemplateParts.Child(tf, "FavGrp", new Vector3(50f, 0f, 0f));
             var fav = FavoriteButtonTemplate(favGrp.Transform, variant == 2 ? 40f : 22f);
             if (variant == 2) dialog._fav2Btn = fav;
             else dialog._fav3Btn = fav;
             if (variant == 3)
             {
                 dialog._sellBtn = DisplayDialogParts.IconButton<WorldButton>(tf, "SellBtn", ButtonColor.ORANGE, IconBtnSize, DisplayDialogArt.IconSell, new Vector3(-95f, 0f, 0f), Layer, 20);
-                dialog._lightBtnAnchor = DialogParts.Child(favGrp.Transform, "LightBtn", new Vector3(60f, 0f, 0f)).Transform;
+                dialog._lightBtnAnchor = TemplateParts.Child(favGrp.Transform, "LightBtn", new Vector3(60f, 0f, 0f)).Transform;
             }
         }
         return grp.AddComponent<ObjectBase>();
@@ -119,18 +120,18 @@ public partial class GameDisplayStatusDialog
     {
         var fav = WorldButton.Build<FavoriteButton>(parent, "FavBtn", ButtonColor.BLUE, IconBtnSize, null, Layer, 20);
         fav.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        fav.OnIcon = LevelParts.Part(fav.Transform, "OnIcon", DisplayDialogArt.FavOn, new Vector2(0f, 1f), Layer, 21);
-        fav.OffIcon = LevelParts.Part(fav.Transform, "OffIcon", DisplayDialogArt.FavOff, new Vector2(0f, 1f), Layer, 21);
+        fav.OnIcon = LevelParts.AtlasPart(fav.Transform, "OnIcon", DisplayDialogArt.FavOn, new Vector2(0f, 1f), Layer, 21);
+        fav.OffIcon = LevelParts.AtlasPart(fav.Transform, "OffIcon", DisplayDialogArt.FavOff, new Vector2(0f, 1f), Layer, 21);
         return fav;
     }
 
     static void BuildSelect(GameDisplayStatusDialog dialog, Transform root)
     {
-        var grp = DialogParts.Child(root, "Select");
+        var grp = TemplateParts.Child(root, "Select");
         var tf = grp.Transform;
         dialog._selectUIContents = grp.AddComponent<ObjectBase>();
-        var bg = DialogParts.Child(tf, "SelectBg", new Vector3(0f, 150f, 0f));
-        var sheet = DialogParts.AddSprite(bg, ShellArt.Cover, Layer, 15);
+        var bg = TemplateParts.Child(tf, "SelectBg", new Vector3(0f, 150f, 0f));
+        var sheet = TemplateParts.AddPlate(bg, ShellArt.Cover, Layer, 15);
         sheet.Color = new Color(0.05f, 0.03f, 0.02f, SelectBgAlpha);
         sheet.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         bg.Transform.LocalScale = new Vector3(360f, 360f, 1f);
@@ -140,15 +141,15 @@ public partial class GameDisplayStatusDialog
         dialog._selectCtl = GameSelectControl.Build(root);
         dialog._selectCtl._parent = dialog;
 
-        dialog._selectOkBtn = DisplayDialogParts.Button<WorldButton>(tf, "SelectOkBtn", ButtonColor.GREEN, new Vector2(80f, 30f), "T_OK", Vector3.Zero, Layer, 20);
+        dialog._selectOkBtn = TemplateParts.Button<WorldButton>(tf, "SelectOkBtn", ButtonColor.GREEN, new Vector2(80f, 30f), "T_OK", Vector3.Zero, Layer, 20);
         dialog._selectCtl._okBtn = dialog._selectOkBtn;
         var back = DisplayDialogParts.IconButton<WorldButton>(tf, "BackBtn", ButtonColor.BLUE, IconBtnSize, DisplayDialogArt.IconClose, new Vector3(-140f, 0f, 0f), Layer, 20);
         dialog._closeBtnList.Add(back);
-        var prevGrp = DialogParts.Child(tf, "PrevGrp");
+        var prevGrp = TemplateParts.Child(tf, "PrevGrp");
         dialog._selectPrevGrp = prevGrp.Transform;
         dialog._prevBtn = WorldButton.Build<WorldButton>(prevGrp.Transform, "PrevBtn", LevelParts.Sprite(DisplayDialogArt.ArrowPrev)!, LevelParts.Sprite(DisplayDialogArt.ArrowPrev)!, null, Layer, 20);
         dialog._prevBtn.Transform.LocalPosition = new Vector3(-70f, 46f, 0f);
-        var nextGrp = DialogParts.Child(tf, "NextGrp");
+        var nextGrp = TemplateParts.Child(tf, "NextGrp");
         dialog._selectNextGrp = nextGrp.Transform;
         dialog._nextBtn = WorldButton.Build<WorldButton>(nextGrp.Transform, "NextBtn", LevelParts.Sprite(DisplayDialogArt.ArrowNext)!, LevelParts.Sprite(DisplayDialogArt.ArrowNext)!, null, Layer, 20);
         dialog._nextBtn.Transform.LocalPosition = new Vector3(70f, 46f, 0f);

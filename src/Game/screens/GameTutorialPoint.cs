@@ -73,7 +73,7 @@ public class GameTutorialPoint : ObjectBase
         var go = ControlParts.Node(parent, name, localPosition);
         var point = go.AddComponent<GameTutorialPoint>();
         point.Tag = tag;
-        point._pointRdr = ControlParts.Part(go.Transform, "Point", TutorialArt.Load(TutorialArt.Pointer), layer, order);
+        point._pointRdr = TemplateParts.Part(go.Transform, "Point", TutorialArt.Load(TutorialArt.Pointer), layer, order);
         point._pointRdr.Renderer!.MaskInteraction = mask;
         go.SetActive(true);
         return point;
