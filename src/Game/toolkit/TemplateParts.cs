@@ -4,7 +4,7 @@
 /// labelled with a term. What belongs to one subsystem (its layer, its atlas, its own frames) stays
 /// in that subsystem's helper.
 /// </summary>
-internal static class TemplateParts
+public static class TemplateParts
 {
     /// <summary>The size of a dialog's title, in texels per em.</summary>
     public const int TitleSize = 42;
