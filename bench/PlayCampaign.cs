@@ -13,7 +13,7 @@ namespace Stratum.Bench;
 /// </summary>
 static class PlayCampaign
 {
-    sealed record SeedResult(int Seed, int Steps, double GameMinutes, double PlayMinutes, int Restarts, int Taps, int BackKeys, Dictionary<string, int> Dialogs, string? Breach);
+    sealed record SeedResult(int Seed, string Start, int Steps, double GameMinutes, double PlayMinutes, int Restarts, int Taps, int BackKeys, Dictionary<string, int> Dialogs, string? Breach);
 
     public static int Run(string[] args)
     {
@@ -59,7 +59,7 @@ static class PlayCampaign
         using var player = new RandomPlayer(seed);
         var breach = player.Run(minutes == null ? steps : int.MaxValue, minutes == null ? null : TimeSpan.FromMinutes(minutes.Value));
         var f = player.Figures;
-        return new SeedResult(seed, player.StepCount, player.GameTime.TotalMinutes, player.PlayTime.TotalMinutes, f.Restarts, f.Taps, f.BackKeys, new Dictionary<string, int>(f.Dialogs), breach?.ToString());
+        return new SeedResult(seed, player.Start.Name, player.StepCount, player.GameTime.TotalMinutes, player.PlayTime.TotalMinutes, f.Restarts, f.Taps, f.BackKeys, new Dictionary<string, int>(f.Dialogs), breach?.ToString());
     }
 
     // Each seed in a child process of this same program, so every game has a process of its own.
@@ -88,7 +88,7 @@ static class PlayCampaign
             try { result = JsonSerializer.Deserialize<SeedResult>(lines[^1])!; }
             catch (Exception e) when (e is JsonException or IndexOutOfRangeException)
             {
-                result = new SeedResult(s, 0, 0, 0, 0, 0, 0, new(), $"seed {s}: the player's process failed (exit {p.ExitCode}): {stderr.Result.Trim()}");
+                result = new SeedResult(s, "", 0, 0, 0, 0, 0, 0, new(), $"seed {s}: the player's process failed (exit {p.ExitCode}): {stderr.Result.Trim()}");
             }
             lock (gate)
             {
@@ -105,6 +105,7 @@ static class PlayCampaign
     static void Print(IReadOnlyList<SeedResult> results, TimeSpan took)
     {
         var c = CultureInfo.InvariantCulture;
+        Console.WriteLine("starts: " + string.Join(", ", results.GroupBy(r => r.Start).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g => $"{g.Key} {g.Count()}")));
         Console.WriteLine(string.Create(c, $"seeds x steps: {results.Count} x {(results.Count == 0 ? 0 : results.Sum(r => r.Steps) / results.Count)} (steps in all {results.Sum(r => r.Steps)})"));
         Console.WriteLine(string.Create(c, $"played: {results.Sum(r => r.PlayMinutes) / 60:0.0} h in all, {(results.Count == 0 ? 0 : results.Min(r => r.PlayMinutes)):0} to {(results.Count == 0 ? 0 : results.Max(r => r.PlayMinutes)):0} min a seed (frames run)"));
         Console.WriteLine(string.Create(c, $"game time: {results.Sum(r => r.GameMinutes) / 60:0.0} h in all, with the time the window was away"));

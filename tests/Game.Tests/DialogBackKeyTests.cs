@@ -104,12 +104,12 @@ public sealed class DialogBackKeyTests : IDisposable
     }
 
     /// <summary>A dialog's action that starts a sequence of its own, and whether the sequence credits something after the tap.</summary>
-    sealed record Act(string Entry, Func<Component> Control, bool IsLaterCredit = false);
+    sealed record Act(string Entry, Func<Component> Control, bool IsLaterCredit = false, Func<Component?>? Close = null);
 
     static readonly Act[] Acts =
     {
-        new("stand making", () => Reference.GetMakeDialog(false)!._okBtn!),
-        new("sell", () => Reference.GetSellDialog(false)!._sellBtn!),
+        new("stand making", () => Reference.GetMakeDialog(false)!._okBtn!, Close: () => Reference.GetMakeDialog(false)?._closeBtn),
+        new("sell", () => Reference.GetSellDialog(false)!._sellBtn!, Close: () => Reference.GetSellDialog(false)?._closeBtn),
         new("present", () => Reference.PresentDialog!._closeBtn),
         new("update notice", () => Reference.PresentDialog!._closeBtn),
         new("pause", () => Reference.PauseDialog!._rewardBtn, IsLaterCredit: true),
@@ -150,6 +150,54 @@ public sealed class DialogBackKeyTests : IDisposable
             ? long.Parse(f.T.Log.Messages.Single(m => m.StartsWith("バックグラウンド報酬(受取)：", StringComparison.Ordinal)).Split('：')[1], System.Globalization.CultureInfo.InvariantCulture)
             : 0;
         tapped.AssertSince(landed);
+    }
+
+    public static TheoryData<string, float> CloseMoments()
+    {
+        var data = new TheoryData<string, float>();
+        foreach (var a in Acts.Where(a => a.Close != null))
+            foreach (float at in new[] { 0f, 0.35f, 0.8f }) data.Add(a.Entry, at);
+        return data;
+    }
+
+    // The same with the dialog's own close button, which a player may reach for while the dialog
+    // still shows after the tap.
+    [Theory]
+    [MemberData(nameof(CloseMoments))]
+    public void The_close_button_during_what_a_tap_started_keeps_its_effect_once(string entry, float after)
+    {
+        var act = Acts.Single(a => a.Entry == entry);
+        var root = f.Begin(entry);
+        Assert.True(f.Host.StepUntil(() => root.ActiveInHierarchy, 600), $"{entry} did not open");
+        f.Host.StepFor(1.5f);
+        f.T.Tap(act.Control());
+        var tapped = new Totals();
+
+        f.Host.StepFor(after);
+        if (act.Close!() is { } close && PlayerInput.CanTap(close)) f.T.Tap(close);
+        BackOut(null);
+
+        AssertLeftFree();
+        tapped.AssertSince(0);
+    }
+
+    // A dialog on its way out still draws its buttons for a moment; a tap on one does nothing, so
+    // the closing dialog is not half brought back and left stuck in the back key's list.
+    [Fact]
+    public void A_closing_dialogs_buttons_take_no_tap()
+    {
+        var root = f.Open("display status, grown museum");
+        var dialog = Reference.DisplayStatusDialog!;
+        var choose = dialog._selectStartBtnList.First(b => b.GameObject.ActiveInHierarchy);
+        f.T.PressBack();
+        Assert.False(dialog.Visible);
+        Assert.True(PlayerInput.CanTap(choose));
+        f.T.Tap(choose);
+        BackOut(null);
+
+        Assert.False(dialog.Visible);
+        Assert.False(dialog.SelectVisible);
+        AssertLeftFree();
     }
 
     // The back key once a second while anything shows, and whatever ends what keeps the key, until

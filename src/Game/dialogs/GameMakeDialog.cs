@@ -49,6 +49,8 @@ public class GameMakeDialog : GameFrameDialog
     public void Show(DisplayData dt, bool isAnim)
     {
         _dt = dt;
+        BackBtnEnable = true;
+        if (_closeBtn != null) _closeBtn.BtnControllable = true;
         base.Show(isAnim);
         int price = dt.StandAmount.Amount;
         bool canPay = dt.StandAmount.CanUse(false);
@@ -140,6 +142,10 @@ public class GameMakeDialog : GameFrameDialog
         }
         var disp = museum?.GetDisplay(dt.Id);
         if (disp?.Stand != null) disp.Stand.Controllable = false;
+        // From here the making closes the dialog itself: closing it sooner would take the making
+        // (its timer is the dialog's) with it, and the museum's view would stay held.
+        if (_closeBtn != null) _closeBtn.BtnControllable = false;
+        BackBtnEnable = false;
         Tweening.DelayedCall(MoveDelay, () =>
         {
             try

@@ -45,6 +45,13 @@ public partial class GameMapDialog : GameHorizonDialog
     public StandType StandType { get; set; } = StandType.TYPE_1;
     public GameMap? SelectedMap => _mapIdx < _mapList.Count ? _mapList[_mapIdx] : null;
     public DisplayData? Data => _dt;
+
+    /// <summary>
+    /// Whether a tap on a point may choose a dig now: the map is open to choose (not browsed) and
+    /// not closing. Its pages are reset for the next opening while it still slides away.
+    /// </summary>
+    public bool IsChoosing => Visible && !_isClosing && _mapControllable;
+    bool _isClosing;
     public int MapIdx => _mapIdx;
     /// <summary>The page it was last opened on.</summary>
     public int MapId => SelectedMap?.Id ?? 1;
@@ -81,6 +88,7 @@ public partial class GameMapDialog : GameHorizonDialog
     public void Show(StandType type, int mapId, bool isAnim, bool isControlable, bool isShowUpdate, bool isTab)
     {
         Init();
+        _isClosing = false;
         TweenEx.Clear(_showTwList, false);
         _mapControllable = isControlable;
         StandType = type;
@@ -327,6 +335,7 @@ public partial class GameMapDialog : GameHorizonDialog
 
     public override void Hide(bool isAnim, Action? onComplete)
     {
+        _isClosing = true;
         TweenEx.Clear(_showTwList, false);
         void End()
         {

@@ -137,8 +137,10 @@ public class GameMapPoint : ObjectBase, IPointerDownHandler, IPointerUpHandler, 
     {
         if (!Controllable) return;
         var reference = GameReference.Instance;
-        var dt = reference?.MapDialog?.Data;
-        if (dt == null || dt.Own != null) return;
+        if (reference?.MapDialog is not { IsChoosing: true } map) return;
+        // A display takes only fossils of its own stand type.
+        var dt = map.Data;
+        if (dt == null || dt.Own != null || dt.StandType != _standType) return;
         reference!.GetDigDialog(true)?.ShowSelect(dt, _fossilId, true);
         SoundManager.Instance.PlaySound(SoundType.Select, false);
         OSManager.Instance.RunFeedback(FeedbackType.Light);

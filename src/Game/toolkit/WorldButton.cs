@@ -8,6 +8,8 @@
 /// itself and may refuse the click by setting <see cref="SoundStatus"/> to BEEP, or pick another
 /// <see cref="ClickSoundType"/>. The status lasts one click.
 ///
+/// A button inside a dialog that is closing (no longer <see cref="ObjectBase.Visible"/>) takes no click.
+///
 /// <see cref="IsTapping"/> tells the screen below that a button or a scroller drag owns the touch.
 /// Handlers are wired in the template (each copy keeps them, bound to its own components) or at
 /// run time by the owner's Init, never both for one handler: a tap would run it twice.
@@ -299,7 +301,15 @@ public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, I
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => OnPointerDown();
     void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => OnPointerUp();
-    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => OnPointerClick();
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInClosingDialog()) return;
+        OnPointerClick();
+    }
+
+    // A dialog on its way out keeps drawing its buttons while it slides or fades away; a tap on one
+    // then must not start anything the closed dialog would have to answer for.
+    bool IsInClosingDialog() => GetComponentInParent<GameDialog>(includeInactive: true) is { Visible: false };
     void IDragHandler.OnDrag(PointerEventData eventData) => OnDrag();
 
     public virtual void OnPointerDown()

@@ -25,6 +25,8 @@ public sealed class DigFixture : IDisposable
         Dialog = GameResearchDialog.Build(Reference.RootContents!);
         Reference.ResearchDialog = Dialog;
         Dialog.GameObject.SetActive(true);
+        // On screen, as the dig screen is while a dig runs: a hidden dialog's buttons take no tap.
+        Dialog.Visible = true;
     }
 
     public static DataManager Dm => DataManager.Instance;

@@ -167,6 +167,8 @@ public sealed class SaveLoadsBack : IPlayInvariant
 /// <summary>
 /// Back in the idle museum, the live objects and the run-time sprites stay near their level once
 /// the first minute is over; a museum that grows (stands made, rooms opened) sets a new level.
+/// Dialogs are made on first use and kept hidden for the next opening, so what lies under a hidden
+/// dialog is not counted: it is there once, not once per opening.
 /// </summary>
 public sealed class NoLeak : IPlayInvariant
 {
@@ -195,6 +197,7 @@ public sealed class NoLeak : IPlayInvariant
         if (now < _nextCensus || !PlayInvariants.IsIdle()) return null;
         _nextCensus = now + Every;
         var census = player.Host.TakeCensus();
+        census = census with { GameObjects = census.GameObjects - UnderHiddenDialogs() };
         var key = MuseumKey();
         if (_level is not { } level || key != _levelKey)
         {
@@ -207,6 +210,21 @@ public sealed class NoLeak : IPlayInvariant
         if (census.RuntimeSprites > level.RuntimeSprites * 3 / 2 + Slack)
             return $"{census.RuntimeSprites} run-time sprites, against {level.RuntimeSprites} at the idle museum's level";
         return null;
+    }
+
+    static int UnderHiddenDialogs()
+    {
+        int n = 0;
+        static int Count(Transform t)
+        {
+            int c = 1;
+            for (int i = 0; i < t.ChildCount; i++) c += Count(t.GetChild(i));
+            return c;
+        }
+        foreach (var dialog in EngineObject.FindObjectsOfType<GameDialog>(includeInactive: true))
+            if (!dialog.Visible && !dialog.GameObject.ActiveInHierarchy && dialog.GetComponentInParent<GameDialog>(includeInactive: true) == dialog)
+                n += Count(dialog.Transform);
+        return n;
     }
 
     // What the museum holds: more of it draws more, legitimately.

@@ -22,18 +22,22 @@ public sealed class RandomPlayer : IDisposable
     readonly List<string> _recent = new();
     readonly PlayServer _server;
 
-    public RandomPlayer(int seed, string? dataFolder = null, IEnumerable<IPlayInvariant>? invariants = null)
+    public RandomPlayer(int seed, string? dataFolder = null, IEnumerable<IPlayInvariant>? invariants = null, PlayStart? start = null)
     {
         Seed = seed;
+        Start = start ?? PlayStart.ForSeed(seed);
         _rng = new Random(seed);
         _ownsFolder = dataFolder == null;
         _dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "stratum-play-" + seed.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N"));
         Invariants = (invariants ?? PlayInvariants.All()).ToList();
         _server = PlayServer.Start(Path.Combine(_dataFolder, "Server"));
-        Boot(DefaultStart);
+        Boot(DefaultStart, Start.Prepare);
     }
 
     public int Seed { get; }
+
+    /// <summary>Where the first start finds the museum: a new installation or a player some way in.</summary>
+    public PlayStart Start { get; }
 
     /// <summary>Steps taken so far.</summary>
     public int StepCount { get; private set; }
@@ -236,9 +240,10 @@ public sealed class RandomPlayer : IDisposable
         Boot(now.AddSeconds(5));
     }
 
-    void Boot(DateTime utcStart)
+    void Boot(DateTime utcStart, Action<DataManager>? prepare = null)
     {
         Game = new GameTestHost(utcStart, dataPath: _dataFolder);
+        if (prepare != null) PlayStart.Store(prepare);
         GameServer.Url = _server.BaseUrl;
         WebRequest.Transport = _server;
         Host.AudioBackend = new NullAudioBackend();

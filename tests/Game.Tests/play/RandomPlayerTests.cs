@@ -7,6 +7,8 @@ public sealed class RandomPlayerTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
     public void A_short_campaign_breaks_no_rule(int seed)
     {
         using var player = new RandomPlayer(seed);
@@ -19,7 +21,7 @@ public sealed class RandomPlayerTests
     {
         (string Steps, long Gold, string Dialogs) Play()
         {
-            using var player = new RandomPlayer(7, invariants: Array.Empty<IPlayInvariant>());
+            using var player = new RandomPlayer(7, invariants: Array.Empty<IPlayInvariant>(), start: PlayStart.Grown);
             player.Run(steps: 250);
             return (string.Join("\n", player.Recent), DataManager.Instance.GoldAmount.Amount, string.Join(",", player.Figures.Dialogs));
         }
@@ -33,7 +35,7 @@ public sealed class RandomPlayerTests
     // A player past the opening, standing in the idle museum.
     static RandomPlayer Idle(params IPlayInvariant[] invariants)
     {
-        var player = new RandomPlayer(11, invariants: invariants);
+        var player = new RandomPlayer(11, invariants: invariants, start: PlayStart.New);
         DataManager.Instance.Game.TutorialId = GameTutorial.StepDone;
         player.Host.StepUntil(() => GameReference.Instance?.Museum?.MoveLock == MuseumMoveLock.NONE && PlayInvariants.IsIdle(), maxFrames: 6000);
         return player;
