@@ -3,6 +3,8 @@ using Stratum.Bench;
 
 // Usage: dotnet run -c Release --project bench [name filter]
 //        dotnet run -c Release --project bench --sounds [folder]   (every clip as WAV, with checks)
+//        dotnet run -c Release --project bench --window [scene ...] [--frames N]   (frame times in the real window)
+if (args.Length > 0 && args[0].StartsWith(WindowBenchmark.Switch, StringComparison.Ordinal)) return WindowBenchmark.Run(args[0] == WindowBenchmark.Switch ? args[1..] : args);
 if (args.Length > 0 && args[0] == "--sounds")
 {
     SoundExport.Run(args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "stratum-sounds"));

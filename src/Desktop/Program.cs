@@ -9,33 +9,15 @@ if (!CommandLine.TryParse(args, out var options, out var error))
     return 2;
 }
 
-if (options.DataDir != null) Application.PersistentDataPath = options.DataDir;
-var dataFolder = Application.PersistentDataPath;
-using var log = DesktopLog.Open(dataFolder);
-Settings.Load(dataFolder);
-
-GameContent.Register();
-DemoScene.Register();
-DialogTestScene.Register();
-DisplayDialogsScene.Register();
-GalleryScene.Register();
-AdDemoScene.Register();
-LevelScene.Register();
-TransferScene.Register();
-MainScreenScene.Register();
-DigScene.Register();
-VisitorsScene.Register();
-ExhibitsScene.Register();
-FossilScene.Register();
-ItemScene.Register();
-var scene = options.Scene ?? LoadSceneBuilder.Name;
+using var session = DesktopSession.Open(options.DataDir);
+var scene = options.Scene ?? DesktopSession.DefaultScene;
 if (!SceneManager.IsRegistered(scene))
 {
     Console.Error.WriteLine($"Stratum: no scene is registered as '{scene}'");
     return 2;
 }
 
-using var server = GameServerHost.Start();
+session.StartServer();
 try
 {
     using var window = new DesktopWindow(new WindowOptions(scene, options.Frames, options.ScreenshotPath));

@@ -105,24 +105,35 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     {
         base.Update(gameTime);
         if (lifecycle!.IsFrozen) return;
+        options.Profile?.StepStarted();
         input!.Poll(Window, CurrentLetterbox());
         float dt = options.Frames != null ? ScriptedFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
         Host.Step(dt);
         framesRun++;
+        options.Profile?.StepEnded();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (!lifecycle!.IsFrozen)
         {
+            options.Profile?.DrawStarted();
+            var list = Host.BuildDrawList();
+            options.Profile?.BuildEnded();
             screen!.BeginFrame();
-            renderer!.Draw(Host.BuildDrawList());
+            renderer!.Draw(list);
             screen.EndFrame();
             WriteRequestedScreenshots();
         }
         screen!.Present(CurrentLetterbox());
         base.Draw(gameTime);
         if (options.Frames is int frames && framesRun >= frames) Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        options.Profile?.Presented();
     }
 
     void WriteRequestedScreenshots()
