@@ -52,8 +52,8 @@ public static class WindowBenchmark
         }
         var chosen = names.Count == 0 ? Scenes : Scenes.Where(s => names.Contains(s.Name)).ToArray();
 
-        Console.WriteLine($"{"",-9} {"",6}  {"step",-15}  {"draw list",-15}  {"draw+present",-15}  {"frame",-15}");
-        Console.WriteLine($"{"Scene",-9} {"Frames",6}  {"median",7} {"p95",7}  {"median",7} {"p95",7}  {"median",7} {"p95",7}  {"median",7} {"p95",7}");
+        Console.WriteLine($"{"",-9} {"",6}  {"step",-15}  {"draw list",-15}  {"draw+present",-15}  {"frame",-15}  {"cpu",7}");
+        Console.WriteLine($"{"Scene",-9} {"Frames",6}  {"median",7} {"p95",7}  {"median",7} {"p95",7}  {"median",7} {"p95",7}  {"median",7} {"p95",7}  {"mean",7}");
         int failed = 0;
         foreach (var scene in chosen)
         {
@@ -62,7 +62,8 @@ public static class WindowBenchmark
             if (result == null) failed++;
             else Console.WriteLine(result);
         }
-        Console.WriteLine("milliseconds; " + string.Join("; ", chosen.Select(s => $"{s.Name}: {s.What}")));
+        Console.WriteLine("milliseconds a frame; cpu: processor time of all the process's threads (the software renderer's too), which waits for no one");
+        Console.WriteLine(string.Join("; ", chosen.Select(s => $"{s.Name}: {s.What}")));
         return failed == 0 ? 0 : 1;
     }
 
@@ -104,7 +105,7 @@ public static class WindowBenchmark
         var data = Directory.CreateTempSubdirectory("stratum-window-bench-");
         try
         {
-            var profile = new FrameProfile(scene.From);
+            var profile = new FrameProfile(scene.From, to - scene.From);
             using (var session = DesktopSession.Open(data.FullName))
             {
                 session.StartServer();
@@ -113,7 +114,7 @@ public static class WindowBenchmark
                 window.Run();
                 if (window.ExitCode != 0) return window.ExitCode;
             }
-            Console.WriteLine($"{ResultTag} {scene.Name,-9} {profile.Step.Count,6}  {Figures(profile.Step)}  {Figures(profile.Build)}  {Figures(profile.Draw)}  {Figures(Totals(profile))}");
+            Console.WriteLine($"{ResultTag} {scene.Name,-9} {profile.Step.Count,6}  {Figures(profile.Step)}  {Figures(profile.Build)}  {Figures(profile.Draw)}  {Figures(Totals(profile))}  {Ms(profile.CpuSeconds / profile.Step.Count),7}");
             return 0;
         }
         finally

@@ -33,6 +33,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = StartWidth,
             PreferredBackBufferHeight = StartHeight,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // The window only shows the logical screen, which has its own stencil.
+            PreferredDepthStencilFormat = DepthFormat.None,
             // A scripted run goes as fast as it can; a played one waits for the display.
             SynchronizeWithVerticalRetrace = options.Frames == null,
         };

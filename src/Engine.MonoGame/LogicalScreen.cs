@@ -33,7 +33,10 @@ internal sealed class LogicalScreen : IDisposable
     /// <summary>Shows the last drawn frame in the window's back buffer.</summary>
     public void Present(Letterbox box)
     {
-        device.Clear(Microsoft.Xna.Framework.Color.Black);
+        // Bars only where the picture leaves some of the window.
+        var window = device.PresentationParameters.Bounds;
+        if (!box.IsVisible || box.X > 0 || box.Y > 0 || box.Width < window.Width || box.Height < window.Height)
+            device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 1f, 0);
         if (!box.IsVisible) return;
         presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp,
             DepthStencilState.None, RasterizerState.CullNone);
