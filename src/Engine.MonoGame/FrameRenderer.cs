@@ -44,13 +44,17 @@ internal sealed class FrameRenderer : IDisposable
     readonly DepthStencilState?[] insideStencil = new DepthStencilState?[StencilValues + 1];
     readonly DepthStencilState?[] outsideStencil = new DepthStencilState?[StencilValues + 1];
 
-    // Each item's shift onto whole pixels, for the pass being drawn.
+    // For the pass being drawn: each item's shift onto whole pixels and how it is clipped.
     Vector2[] offsets = new Vector2[256];
+    ItemClip[] clips = new ItemClip[256];
+    readonly Overdraw overdraw = new();
+    readonly Func<DrawItem, bool> isOpaque;
 
     // The batch being filled.
     int quadCount;
     GpuTexture? batchTexture;
     SamplerState batchSampler = SamplerState.PointClamp;
+    bool batchOpaque;
     ItemClip batchClip;
 
     // The stencil holds this group's masks as this value; older groups' values, of this frame or
@@ -65,6 +69,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         this.device = device;
         textures = new TextureCache(device);
+        isOpaque = item => textures.IsOpaque(item.Texture, item.Source);
         spriteEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater };
         for (int q = 0; q < MaxQuads; q++)
@@ -126,29 +131,40 @@ internal sealed class FrameRenderer : IDisposable
         maskEffect.Projection = projection;
 
         var items = list.ItemsOf(pass);
-        if (offsets.Length < items.Length) Array.Resize(ref offsets, Math.Max(items.Length, offsets.Length * 2));
+        if (offsets.Length < items.Length)
+        {
+            offsets = new Vector2[Math.Max(items.Length, offsets.Length * 2)];
+            clips = new ItemClip[offsets.Length];
+        }
         PixelSnap.Compute(items, offsets);
         for (int i = 0; i < items.Length; i++)
+            clips[i] = items[i].Texture.IsDestroyed ? new ItemClip(ClipKind.Skip) : planner.Plan(items[i], offsets[i]);
+        overdraw.Plan(planner, items, offsets, clips, isOpaque);
+        for (int i = 0; i < items.Length; i++)
         {
-            ref readonly var item = ref items[i];
-            if (item.Texture.IsDestroyed) continue;
-            var offset = offsets[i];
-            var clip = planner.Plan(item, offset);
-            if (clip.Kind == ClipKind.Skip) continue;
-            Add(list, textures.Get(item.Texture), TextureCache.SamplerFor(item.Texture), clip, item, offset, ToXna(item.Color));
-            if (item.TintRate > 0f)
-            {
-                var t = item.TintColor;
-                var tint = ToXna(new EngineColor(t.R, t.G, t.B, item.TintRate * item.Color.A));
-                Add(list, textures.GetSilhouette(item.Texture), TextureCache.SamplerFor(item.Texture), clip, item, offset, tint);
-            }
+            if (overdraw.IsHidden(i)) continue;
+            var pieces = overdraw.PiecesOf(i);
+            bool opaque = overdraw.IsOpaque(i);
+            if (pieces.IsEmpty) Draw(list, items[i], offsets[i], clips[i], opaque);
+            else foreach (ref readonly var piece in pieces) Draw(list, piece, Vector2.Zero, clips[i], opaque);
         }
         Flush();
     }
 
-    void Add(DrawList list, GpuRegion region, SamplerState sampler, in ItemClip clip, in DrawItem item, Vector2 offset, XnaColor color)
+    void Draw(DrawList list, in DrawItem item, Vector2 offset, in ItemClip clip, bool opaque)
     {
-        if (quadCount > 0 && (region.Texture != batchTexture || sampler != batchSampler || quadCount == MaxQuads || !Joins(clip, item, offset))) Flush();
+        Add(list, textures.Get(item.Texture), TextureCache.SamplerFor(item.Texture), clip, item, offset, ToXna(item.Color), opaque);
+        if (item.TintRate > 0f)
+        {
+            var t = item.TintColor;
+            var tint = ToXna(new EngineColor(t.R, t.G, t.B, item.TintRate * item.Color.A));
+            Add(list, textures.GetSilhouette(item.Texture), TextureCache.SamplerFor(item.Texture), clip, item, offset, tint, opaque: false);
+        }
+    }
+
+    void Add(DrawList list, GpuRegion region, SamplerState sampler, in ItemClip clip, in DrawItem item, Vector2 offset, XnaColor color, bool opaque)
+    {
+        if (quadCount > 0 && (region.Texture != batchTexture || sampler != batchSampler || opaque != batchOpaque || quadCount == MaxQuads || !Joins(clip, item, offset))) Flush();
         if (quadCount == 0)
         {
             batchClip = clip;
@@ -156,6 +172,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         batchTexture = region.Texture;
         batchSampler = sampler;
+        batchOpaque = opaque;
         PutQuad(quadCount++, region, item.Source, item.TopLeft + offset, item.TopRight + offset, item.BottomRight + offset, item.BottomLeft + offset, color);
     }
 
@@ -215,7 +232,8 @@ internal sealed class FrameRenderer : IDisposable
     void Flush()
     {
         if (quadCount == 0) return;
-        device.BlendState = BlendState.NonPremultiplied;
+        // Blending an opaque texel at full alpha gives the texel: the rasteriser need not read what lies below.
+        device.BlendState = batchOpaque ? BlendState.Opaque : BlendState.NonPremultiplied;
         if (batchClip.Kind == ClipKind.Scissor)
         {
             device.RasterizerState = scissored;

@@ -36,7 +36,7 @@ internal static class PixelSnap
     }
 
     /// <summary>Point-sampled, not rotated or skewed, and a whole number of pixels to a texel both ways.</summary>
-    static bool IsOnTexelGrid(in DrawItem item)
+    public static bool IsOnTexelGrid(in DrawItem item)
     {
         if (item.Texture.FilterMode != FilterMode.Point || item.Source.Width == 0 || item.Source.Height == 0) return false;
         Vector2 across = item.TopRight - item.TopLeft, down = item.BottomLeft - item.TopLeft;
