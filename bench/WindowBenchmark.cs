@@ -10,8 +10,9 @@ namespace Stratum.Bench;
 /// process-wide), opens the desktop window as the game does, steps at a fixed 1/60 s with the
 /// display's refresh not waited for, and records every frame from the scene's first timed one
 /// to its last. The figures are split into the game's step, building the draw list, and drawing
-/// plus presenting, which includes waiting for the rasteriser. It needs a display; on a machine
-/// without one, run it under a virtual display (see the README).
+/// plus presenting, which includes waiting for the rasteriser; beside them, the processor time of
+/// all the process's threads, which a busy machine stretches less than the wall clock. It needs a
+/// display; on a machine without one, run it under a virtual display (see the README).
 /// </summary>
 public static class WindowBenchmark
 {
@@ -28,13 +29,13 @@ public static class WindowBenchmark
         new("dig", "dig", 60, 1960, "map, dig confirmation, digging, results, study"),
         new("items", "items", 60, 1700, "item shop, item detail, collection book, light dialog, chooser"),
         new("exhibits", "exhibits", 60, 1200, "spotlights, light buttons, selection buttons, layout editor"),
-        new("dialog", "MainScreen", 540, 1140, "the museum status dialog over the museum"),
+        new("dialog", "MainScreen", 560, 1160, "the museum status dialog over the museum"),
     };
 
     /// <summary>Runs the named scenes (all when none is named) and prints a row for each; 1 when one failed.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
-        if (args.Count >= 2 && args[0] == RunSwitch) return RunOne(args);
+        if (args.Count == 3 && args[0] == RunSwitch) return RunOne(args);
 
         var names = new List<string>();
         int? frames = null;
@@ -62,7 +63,7 @@ public static class WindowBenchmark
             if (result == null) failed++;
             else Console.WriteLine(result);
         }
-        Console.WriteLine("milliseconds a frame; cpu: processor time of all the process's threads (the software renderer's too), which waits for no one");
+        Console.WriteLine("milliseconds a frame; cpu: processor time of all the process's threads, the software renderer's included");
         Console.WriteLine(string.Join("; ", chosen.Select(s => $"{s.Name}: {s.What}")));
         return failed == 0 ? 0 : 1;
     }
@@ -100,8 +101,9 @@ public static class WindowBenchmark
 
     static int RunOne(IReadOnlyList<string> args)
     {
-        var scene = Scenes.First(s => s.Name == args[1]);
-        int to = int.Parse(args[2], CultureInfo.InvariantCulture);
+        var scene = Scenes.FirstOrDefault(s => s.Name == args[1]);
+        if (scene == null || !int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out int to) || to <= scene.From)
+            return Usage($"{RunSwitch} takes a window scene and the frame to stop at");
         var data = Directory.CreateTempSubdirectory("stratum-window-bench-");
         try
         {
@@ -109,10 +111,23 @@ public static class WindowBenchmark
             using (var session = DesktopSession.Open(data.FullName))
             {
                 session.StartServer();
-                // The window steps once before it first draws, as XNA's loop does.
-                using var window = new DesktopWindow(new WindowOptions(scene.DesktopScene, to + 1, Title: "Stratum benchmark", Profile: profile));
-                window.Run();
-                if (window.ExitCode != 0) return window.ExitCode;
+                try
+                {
+                    // The window steps once before it first draws, as XNA's loop does.
+                    using var window = new DesktopWindow(new WindowOptions(scene.DesktopScene, to + 1, Title: "Stratum benchmark", Profile: profile));
+                    window.Run();
+                    if (window.ExitCode != 0) return window.ExitCode;
+                }
+                catch (Exception e) when (profile.Step.Count == 0)
+                {
+                    Console.Error.WriteLine($"bench: the window did not open ({e.Message}); without a display, run it under xvfb-run as the README shows");
+                    return 1;
+                }
+            }
+            if (profile.Step.Count != profile.Frames)
+            {
+                Console.Error.WriteLine($"bench: the window closed after {profile.Step.Count} of the {profile.Frames} timed frames");
+                return 1;
             }
             Console.WriteLine($"{ResultTag} {scene.Name,-9} {profile.Step.Count,6}  {Figures(profile.Step)}  {Figures(profile.Build)}  {Figures(profile.Draw)}  {Figures(Totals(profile))}  {Ms(profile.CpuSeconds / profile.Step.Count),7}");
             return 0;
