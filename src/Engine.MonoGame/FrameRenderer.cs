@@ -15,13 +15,15 @@ namespace Stratum.Engine.MonoGame;
 /// <summary>
 /// Draws the engine's draw list into the logical screen, following the list's contract: passes
 /// in camera order, each clearing its viewport, items in list order with straight alpha. Quads
-/// that share a texture, sampling and clipping go out in one batch. A tinted item is followed
-/// by its white silhouette in the tint colour. Small textures share GPU pages, so neighbouring
-/// sprites of different textures still batch. Masks are honoured as <see cref="ClipPlanner"/>
-/// decides: most items need no clipping at all, a single rectangular mask becomes a scissor,
-/// and the rest write the stencil through an alpha test. Each written group takes the next
-/// stencil value instead of clearing the stencil first, so the buffer is cleared only when the
-/// values run out; a frame that needs no stencil never touches it, and nothing clears depth.
+/// that share a texture, sampling, blending and clipping go out in one batch. A tinted item is
+/// followed by its white silhouette in the tint colour. Small textures share GPU pages, so
+/// neighbouring sprites of different textures still batch. Before a pass is drawn, pixel art is
+/// put on whole pixels (<see cref="PixelSnap"/>), each item's masking is decided
+/// (<see cref="ClipPlanner"/>: mostly no clipping at all, a scissor for a single rectangle, the
+/// stencil through an alpha test for the rest), and what later opaque quads paint over is left
+/// out (<see cref="Overdraw"/>). Each written mask group takes the next stencil value instead of
+/// clearing the stencil first, so the buffer is cleared only when the values run out; a frame
+/// that needs no stencil never touches it, and nothing clears depth.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
