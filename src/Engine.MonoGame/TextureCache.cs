@@ -25,6 +25,9 @@ internal sealed class TextureCache : IDisposable
     const int IdleFrames = 600;
     const int SweepEvery = 120;
 
+    /// <summary>Opaque rectangles remembered per texture before they are worked out afresh.</summary>
+    const int MaxOpaqueAnswers = 256;
+
     sealed class Page
     {
         public required GpuTexture Texture;
@@ -103,7 +106,8 @@ internal sealed class TextureCache : IDisposable
     public bool IsOpaque(EngineTexture texture, Rect source)
     {
         var entry = EntryOf(texture);
-        if (entry.Opaque == null || entry.OpaqueVersion != texture.Version)
+        // A rectangle that slides with an animation would add one answer a frame: start over now and then.
+        if (entry.Opaque == null || entry.OpaqueVersion != texture.Version || entry.Opaque.Count >= MaxOpaqueAnswers)
         {
             (entry.Opaque ??= new Dictionary<Rect, bool>()).Clear();
             entry.OpaqueVersion = texture.Version;
