@@ -6,6 +6,8 @@ using Stratum.Bench;
 //        dotnet run -c Release --project bench --play --seed S --steps N   (the random player; see PlayCampaign)
 //        dotnet run -c Release --project bench --play --seeds A-B [--steps N] [--minutes M] [--jobs J]
 if (args.Length > 0 && args[0] == "--play") return PlayCampaign.Run(args);
+//        dotnet run -c Release --project bench --window [scene ...] [--frames N]   (frame times in the real window)
+if (args.Length > 0 && args[0].StartsWith(WindowBenchmark.Switch, StringComparison.Ordinal)) return WindowBenchmark.Run(args[0] == WindowBenchmark.Switch ? args[1..] : args);
 if (args.Length > 0 && args[0] == "--sounds")
 {
     SoundExport.Run(args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "stratum-sounds"));

@@ -29,24 +29,8 @@ if (folderLock == null)
     return 3;
 }
 using var heldFolder = folderLock;
-using var log = DesktopLog.Open(dataFolder);
-Settings.Load(dataFolder);
-
-GameContent.Register();
-DemoScene.Register();
-DialogTestScene.Register();
-DisplayDialogsScene.Register();
-GalleryScene.Register();
-AdDemoScene.Register();
-LevelScene.Register();
-TransferScene.Register();
-MainScreenScene.Register();
-DigScene.Register();
-VisitorsScene.Register();
-ExhibitsScene.Register();
-FossilScene.Register();
-ItemScene.Register();
-var scene = options.Scene ?? LoadSceneBuilder.Name;
+using var session = DesktopSession.Open(options.DataDir);
+var scene = options.Scene ?? DesktopSession.DefaultScene;
 if (!SceneManager.IsRegistered(scene))
 {
     Console.Error.WriteLine($"Stratum: no scene is registered as '{scene}'");
@@ -73,7 +57,7 @@ using (window)
         Debug.LogError($"Stratum: there is no display to open the game's window on (the video driver is \"{driver}\"); start it in a desktop session, or under xvfb-run on a machine without one");
         return 4;
     }
-    using var server = GameServerHost.Start();
+    session.StartServer();
     try
     {
         window.Run();

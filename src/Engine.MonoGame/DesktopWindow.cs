@@ -40,6 +40,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = StartWidth,
             PreferredBackBufferHeight = StartHeight,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // The window only shows the logical screen, which has its own stencil.
+            PreferredDepthStencilFormat = DepthFormat.None,
             // A scripted run goes as fast as it can; a played one waits for the display.
             SynchronizeWithVerticalRetrace = options.Frames == null,
         };
@@ -123,10 +125,12 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             return;
         }
         if (lifecycle!.IsFrozen) return;
+        options.Profile?.StepStarted();
         input!.Poll(Window, CurrentLetterbox());
         float dt = options.Frames != null ? ScriptedFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
         Host.Step(dt);
         framesRun++;
+        options.Profile?.StepEnded();
     }
 
     // Frozen, nothing is drawn or presented (a hidden window's present may wait until it shows).
@@ -134,13 +138,22 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        options.Profile?.DrawStarted();
+        var list = Host.BuildDrawList();
+        options.Profile?.BuildEnded();
         screen!.BeginFrame();
-        renderer!.Draw(Host.BuildDrawList());
+        renderer!.Draw(list);
         screen.EndFrame();
         WriteRequestedScreenshots();
         screen.Present(CurrentLetterbox());
         base.Draw(gameTime);
         if (options.Frames is int frames && framesRun >= frames) Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        options.Profile?.Presented();
     }
 
     void WriteRequestedScreenshots()

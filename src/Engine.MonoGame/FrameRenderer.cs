@@ -15,19 +15,24 @@ namespace Stratum.Engine.MonoGame;
 /// <summary>
 /// Draws the engine's draw list into the logical screen, following the list's contract: passes
 /// in camera order, each clearing its viewport, items in list order with straight alpha. Quads
-/// that share a texture, sampling and clipping go out in one batch. A tinted item is followed
-/// by its white silhouette in the tint colour. Small textures share GPU pages, so neighbouring
-/// sprites of different textures still batch. Masks write the stencil through an alpha test;
-/// a single rectangular mask becomes a scissor instead.
+/// that share a texture, sampling, blending and clipping go out in one batch. A tinted item is
+/// followed by its white silhouette in the tint colour. Small textures share GPU pages, so
+/// neighbouring sprites of different textures still batch. Before a pass is drawn, pixel art is
+/// put on whole pixels (<see cref="PixelSnap"/>), each item's masking is decided
+/// (<see cref="ClipPlanner"/>: mostly no clipping at all, a scissor for a single rectangle, the
+/// stencil through an alpha test for the rest), and what later opaque quads paint over is left
+/// out (<see cref="Overdraw"/>). Each written mask group takes the next stencil value instead of
+/// clearing the stencil first, so the buffer is cleared only when the values run out; a frame
+/// that needs no stencil never touches it, and nothing clears depth.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     const int MaxQuads = 16383; // 16-bit indices address 65,535 vertices
-
-    enum Clip { None, Inside, Outside, Scissor }
+    const int StencilValues = 255;
 
     readonly GraphicsDevice device;
     readonly TextureCache textures;
+    readonly ClipPlanner planner = new();
     readonly BasicEffect spriteEffect;
     readonly AlphaTestEffect maskEffect;
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
@@ -36,25 +41,37 @@ internal sealed class FrameRenderer : IDisposable
     readonly RasterizerState plain = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly BlendState stencilOnly = new() { ColorWriteChannels = ColorWriteChannels.None };
-    readonly DepthStencilState writeStencil = Stencil(CompareFunction.Always, StencilOperation.Replace);
-    readonly DepthStencilState insideStencil = Stencil(CompareFunction.Equal, StencilOperation.Keep);
-    readonly DepthStencilState outsideStencil = Stencil(CompareFunction.NotEqual, StencilOperation.Keep);
+    // By stencil value, made when first needed: a state's reference cannot change once it is bound.
+    readonly DepthStencilState?[] writeStencil = new DepthStencilState?[StencilValues + 1];
+    readonly DepthStencilState?[] insideStencil = new DepthStencilState?[StencilValues + 1];
+    readonly DepthStencilState?[] outsideStencil = new DepthStencilState?[StencilValues + 1];
+
+    // For the pass being drawn: each item's shift onto whole pixels and how it is clipped.
+    Vector2[] offsets = new Vector2[256];
+    ItemClip[] clips = new ItemClip[256];
+    readonly Overdraw overdraw = new();
+    readonly Func<DrawItem, bool> isOpaque;
 
     // The batch being filled.
     int quadCount;
     GpuTexture? batchTexture;
     SamplerState batchSampler = SamplerState.PointClamp;
-    Clip batchClip;
+    bool batchOpaque;
+    ItemClip batchClip;
 
-    // What the stencil and scissor hold now.
+    // The stencil holds this group's masks as this value; older groups' values, of this frame or
+    // earlier ones, may lie around it. It starts as if the values had run out, since a new
+    // target's stencil holds anything.
     int stencilGroup;
+    int stencilValue = StencilValues;
     Rectangle viewportBounds;
-    int screenHeight;
+    Rectangle screenBounds;
 
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
         textures = new TextureCache(device);
+        isOpaque = item => textures.IsOpaque(item.Texture, item.Source);
         spriteEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater };
         for (int q = 0; q < MaxQuads; q++)
@@ -65,7 +82,7 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
-    static DepthStencilState Stencil(CompareFunction function, StencilOperation pass) => new()
+    static DepthStencilState Stencil(CompareFunction function, StencilOperation pass, int reference) => new()
     {
         DepthBufferEnable = false,
         DepthBufferWriteEnable = false,
@@ -74,7 +91,7 @@ internal sealed class FrameRenderer : IDisposable
         StencilPass = pass,
         StencilFail = StencilOperation.Keep,
         StencilDepthBufferFail = StencilOperation.Keep,
-        ReferenceStencil = 1,
+        ReferenceStencil = reference,
         StencilMask = 0xFF,
         StencilWriteMask = 0xFF,
     };
@@ -82,30 +99,32 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws one frame into the current render target (the logical screen).</summary>
     public void Draw(DrawList list)
     {
-        screenHeight = list.ScreenHeight;
-        device.Viewport = new Viewport(0, 0, list.ScreenWidth, list.ScreenHeight);
-        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, XnaColor.Black, 1f, 0);
-        foreach (ref readonly var pass in list.Passes) DrawPass(list, pass);
+        screenBounds = new Rectangle(0, 0, list.ScreenWidth, list.ScreenHeight);
+        device.Viewport = new Viewport(screenBounds);
+        // The first camera usually paints the whole screen itself.
+        var passes = list.Passes;
+        if (passes.Length == 0 || passes[0].ClearFlags != CameraClearFlags.SolidColor || ClipPlanner.ToDevice(passes[0].Viewport, list.ScreenHeight) != new DeviceRect(0, 0, list.ScreenWidth, list.ScreenHeight))
+            device.Clear(ClearOptions.Target, XnaColor.Black, 1f, 0);
+        foreach (ref readonly var pass in passes) DrawPass(list, pass);
         textures.EndFrame();
     }
 
     void DrawPass(DrawList list, in CameraPass pass)
     {
-        viewportBounds = ToDevice(pass.Viewport);
+        var bounds = ClipPlanner.ToDevice(pass.Viewport, list.ScreenHeight);
+        viewportBounds = ToXna(bounds);
         if (viewportBounds.Width <= 0 || viewportBounds.Height <= 0) return;
         device.Viewport = new Viewport(viewportBounds);
-        // Clear only this camera's part of the screen, whatever the driver does with a viewport.
-        device.RasterizerState = scissored;
-        device.ScissorRectangle = viewportBounds;
-        switch (pass.ClearFlags)
+        // Nothing is depth-tested, and no stencil value written before this pass equals one
+        // written in it, so a camera's clear only has colour to clear.
+        if (pass.ClearFlags == CameraClearFlags.SolidColor)
         {
-            case CameraClearFlags.SolidColor:
-                device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, ToXna(pass.BackgroundColor), 1f, 0);
-                break;
-            case CameraClearFlags.Depth:
-                device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, XnaColor.Black, 1f, 0);
-                break;
+            // Clear only this camera's part of the screen, whatever the driver does with a viewport.
+            device.RasterizerState = scissored;
+            device.ScissorRectangle = viewportBounds;
+            device.Clear(ClearOptions.Target, ToXna(pass.BackgroundColor), 1f, 0);
         }
+        planner.BeginPass(list, bounds);
         stencilGroup = -1;
 
         var vp = pass.Viewport;
@@ -113,55 +132,79 @@ internal sealed class FrameRenderer : IDisposable
         spriteEffect.Projection = projection;
         maskEffect.Projection = projection;
 
-        foreach (ref readonly var item in list.ItemsOf(pass))
+        var items = list.ItemsOf(pass);
+        if (offsets.Length < items.Length)
         {
-            if (item.Texture.IsDestroyed) continue;
-            var clip = PrepareClip(list, item);
-            Add(textures.Get(item.Texture), TextureCache.SamplerFor(item.Texture), clip, item, ToXna(item.Color));
-            if (item.TintRate > 0f)
-            {
-                var t = item.TintColor;
-                var tint = ToXna(new EngineColor(t.R, t.G, t.B, item.TintRate * item.Color.A));
-                Add(textures.GetSilhouette(item.Texture), TextureCache.SamplerFor(item.Texture), clip, item, tint);
-            }
+            offsets = new Vector2[Math.Max(items.Length, offsets.Length * 2)];
+            clips = new ItemClip[offsets.Length];
+        }
+        PixelSnap.Compute(items, offsets);
+        for (int i = 0; i < items.Length; i++)
+            clips[i] = items[i].Texture.IsDestroyed ? new ItemClip(ClipKind.Skip) : planner.Plan(items[i], offsets[i]);
+        overdraw.Plan(planner, items, offsets, clips, isOpaque);
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (overdraw.IsHidden(i)) continue;
+            var pieces = overdraw.PiecesOf(i);
+            bool opaque = overdraw.IsOpaque(i);
+            if (pieces.IsEmpty) Draw(list, items[i], offsets[i], clips[i], opaque);
+            else foreach (ref readonly var piece in pieces) Draw(list, piece, Vector2.Zero, clips[i], opaque);
         }
         Flush();
     }
 
-    /// <summary>Sets up the stencil or scissor an item needs, flushing first when it changes.</summary>
-    Clip PrepareClip(DrawList list, in DrawItem item)
+    void Draw(DrawList list, in DrawItem item, Vector2 offset, in ItemClip clip, bool opaque)
     {
-        if (item.MaskInteraction == SpriteMaskInteraction.None || item.MaskGroup < 0) return Clip.None;
-        var group = list.GetMaskGroup(item.MaskGroup);
-        var masks = list.Masks;
-        if (item.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask && group.Length == 1 && masks[group[0]].IsAxisAlignedRect)
+        Add(list, textures.Get(item.Texture), TextureCache.SamplerFor(item.Texture), clip, item, offset, ToXna(item.Color), opaque);
+        if (item.TintRate > 0f)
         {
-            var rect = Rectangle.Intersect(ToDevice(masks[group[0]].ScreenRect), viewportBounds);
-            if (batchClip != Clip.Scissor || device.ScissorRectangle != rect)
-            {
-                Flush();
-                device.ScissorRectangle = rect;
-            }
-            return Clip.Scissor;
+            var t = item.TintColor;
+            var tint = ToXna(new EngineColor(t.R, t.G, t.B, item.TintRate * item.Color.A));
+            Add(list, textures.GetSilhouette(item.Texture), TextureCache.SamplerFor(item.Texture), clip, item, offset, tint, opaque: false);
         }
-        if (stencilGroup != item.MaskGroup)
-        {
-            Flush();
-            WriteStencil(list, group);
-            stencilGroup = item.MaskGroup;
-        }
-        return item.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? Clip.Inside : Clip.Outside;
     }
 
-    void WriteStencil(DrawList list, ReadOnlySpan<int> group)
+    void Add(DrawList list, GpuRegion region, SamplerState sampler, in ItemClip clip, in DrawItem item, Vector2 offset, XnaColor color, bool opaque)
     {
-        device.RasterizerState = scissored;
-        device.ScissorRectangle = viewportBounds;
-        device.Clear(ClearOptions.Stencil, XnaColor.Black, 1f, 0);
+        if (quadCount > 0 && (region.Texture != batchTexture || sampler != batchSampler || opaque != batchOpaque || quadCount == MaxQuads || !Joins(clip, item, offset))) Flush();
+        if (quadCount == 0)
+        {
+            batchClip = clip;
+            if (clip.Kind is ClipKind.StencilInside or ClipKind.StencilOutside && clip.Group != stencilGroup) WriteStencil(list, clip.Group);
+        }
+        batchTexture = region.Texture;
+        batchSampler = sampler;
+        batchOpaque = opaque;
+        PutQuad(quadCount++, region, item.Source, item.TopLeft + offset, item.TopRight + offset, item.BottomRight + offset, item.BottomLeft + offset, color);
+    }
+
+    /// <summary>Whether an item can go out in the batch being filled, clipped as that batch is.</summary>
+    bool Joins(in ItemClip clip, in DrawItem item, Vector2 offset) => clip.Kind == batchClip.Kind
+        ? clip.Kind switch
+        {
+            ClipKind.Scissor => clip.Scissor == batchClip.Scissor,
+            ClipKind.StencilInside or ClipKind.StencilOutside => clip.Group == batchClip.Group,
+            _ => true,
+        }
+        // A scissor that holds the whole item does not cut it.
+        : clip.Kind == ClipKind.None && batchClip.Kind == ClipKind.Scissor && planner.FitsInside(item, offset, batchClip.Scissor);
+
+    void WriteStencil(DrawList list, int group)
+    {
+        if (stencilValue == StencilValues)
+        {
+            // Out of values: start again from a clear stencil, the whole screen's, as other passes' values lie there too.
+            device.Viewport = new Viewport(screenBounds);
+            device.Clear(ClearOptions.Stencil, XnaColor.Black, 1f, 0);
+            device.Viewport = new Viewport(viewportBounds);
+            stencilValue = 0;
+        }
+        stencilValue++;
+        stencilGroup = group;
         device.RasterizerState = plain;
         device.BlendState = stencilOnly;
-        device.DepthStencilState = writeStencil;
-        foreach (int index in group)
+        device.DepthStencilState = writeStencil[stencilValue] ??= Stencil(CompareFunction.Always, StencilOperation.Replace, stencilValue);
+        foreach (int index in planner.StencilMasks(group))
         {
             ref readonly var mask = ref list.Masks[index];
             if (mask.Texture.IsDestroyed) continue;
@@ -174,15 +217,6 @@ internal sealed class FrameRenderer : IDisposable
             maskEffect.CurrentTechnique.Passes[0].Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, 4, indices, 0, 2);
         }
-    }
-
-    void Add(GpuRegion region, SamplerState sampler, Clip clip, in DrawItem item, XnaColor color)
-    {
-        if (quadCount > 0 && (region.Texture != batchTexture || sampler != batchSampler || clip != batchClip || quadCount == MaxQuads)) Flush();
-        batchTexture = region.Texture;
-        batchSampler = sampler;
-        batchClip = clip;
-        PutQuad(quadCount++, region, item.Source, item.TopLeft, item.TopRight, item.BottomRight, item.BottomLeft, color);
     }
 
     void PutQuad(int quad, GpuRegion region, Stratum.Engine.Rect source, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, XnaColor color)
@@ -200,12 +234,18 @@ internal sealed class FrameRenderer : IDisposable
     void Flush()
     {
         if (quadCount == 0) return;
-        device.BlendState = BlendState.NonPremultiplied;
-        device.RasterizerState = batchClip == Clip.Scissor ? scissored : plain;
-        device.DepthStencilState = batchClip switch
+        // Blending an opaque texel at full alpha gives the texel: the rasteriser need not read what lies below.
+        device.BlendState = batchOpaque ? BlendState.Opaque : BlendState.NonPremultiplied;
+        if (batchClip.Kind == ClipKind.Scissor)
         {
-            Clip.Inside => insideStencil,
-            Clip.Outside => outsideStencil,
+            device.RasterizerState = scissored;
+            device.ScissorRectangle = ToXna(batchClip.Scissor);
+        }
+        else device.RasterizerState = plain;
+        device.DepthStencilState = batchClip.Kind switch
+        {
+            ClipKind.StencilInside => insideStencil[stencilValue] ??= Stencil(CompareFunction.Equal, StencilOperation.Keep, stencilValue),
+            ClipKind.StencilOutside => outsideStencil[stencilValue] ??= Stencil(CompareFunction.NotEqual, StencilOperation.Keep, stencilValue),
             _ => DepthStencilState.None,
         };
         device.SamplerStates[0] = batchSampler;
@@ -215,13 +255,7 @@ internal sealed class FrameRenderer : IDisposable
         quadCount = 0;
     }
 
-    /// <summary>A logical rectangle (y up) as device pixels of the logical screen (y down).</summary>
-    Rectangle ToDevice(Stratum.Engine.Rect r)
-    {
-        int x0 = (int)MathF.Round(r.XMin), x1 = (int)MathF.Round(r.XMax);
-        int y0 = (int)MathF.Round(screenHeight - r.YMax), y1 = (int)MathF.Round(screenHeight - r.YMin);
-        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
+    static Rectangle ToXna(DeviceRect r) => new(r.X, r.Y, r.Width, r.Height);
 
     static XnaColor ToXna(EngineColor c) => new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
 
@@ -233,8 +267,7 @@ internal sealed class FrameRenderer : IDisposable
         plain.Dispose();
         scissored.Dispose();
         stencilOnly.Dispose();
-        writeStencil.Dispose();
-        insideStencil.Dispose();
-        outsideStencil.Dispose();
+        foreach (var states in new[] { writeStencil, insideStencil, outsideStencil })
+            foreach (var state in states) state?.Dispose();
     }
 }

@@ -33,10 +33,15 @@ internal sealed class LogicalScreen : IDisposable
     /// <summary>Shows the last drawn frame in the window's back buffer.</summary>
     public void Present(Letterbox box)
     {
-        device.Clear(Microsoft.Xna.Framework.Color.Black);
+        // Bars only where the picture leaves some of the window.
+        var window = device.PresentationParameters.Bounds;
+        if (!box.IsVisible || box.X > 0 || box.Y > 0 || box.Width < window.Width || box.Height < window.Height)
+            device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 1f, 0);
         if (!box.IsVisible) return;
-        presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp,
-            DepthStencilState.None, RasterizerState.CullNone);
+        // Enlarged, each pixel stays sharp; shrunk, neighbours are averaged so none drops out
+        // and nothing shimmers as it moves.
+        var sampling = box.Width >= Width ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, sampling, DepthStencilState.None, RasterizerState.CullNone);
         presenter.Draw(Target, new Rectangle(box.X, box.Y, box.Width, box.Height), Microsoft.Xna.Framework.Color.White);
         presenter.End();
     }

@@ -11,7 +11,8 @@ namespace Stratum.Engine.MonoGame;
 /// mode, so sprites of different textures still go out in one batch; each copy has a one-texel
 /// border repeating its edge, so sampling at an edge behaves as if the texture stood alone.
 /// The tint pass needs each texture's white silhouette; it is made on the CPU the first time a
-/// tinted sprite uses it and packed the same way. Copies of destroyed textures, and of ones not
+/// tinted sprite uses it and packed the same way. Which of a texture's rectangles are opaque is
+/// kept beside its copies. Copies of destroyed textures, and of ones not
 /// drawn for a while, are freed, so dropped textures are not held alive.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -23,6 +24,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Frames a texture may go undrawn before its GPU copy is freed.</summary>
     const int IdleFrames = 600;
     const int SweepEvery = 120;
+
+    /// <summary>Opaque rectangles remembered per texture before they are worked out afresh.</summary>
+    const int MaxOpaqueAnswers = 256;
 
     sealed class Page
     {
@@ -46,6 +50,9 @@ internal sealed class TextureCache : IDisposable
     {
         public readonly Copy Image = new(), Silhouette = new();
         public int LastUsed;
+        // Which source rectangles are wholly opaque, for the texture's version below.
+        public Dictionary<Rect, bool>? Opaque;
+        public int OpaqueVersion;
     }
 
     readonly GraphicsDevice device;
@@ -93,6 +100,20 @@ internal sealed class TextureCache : IDisposable
             Upload(copy, texture, pixels);
         }
         return copy.Region;
+    }
+
+    /// <summary>Whether every texel of <paramref name="source"/> is opaque; worked out once per texture version and rectangle.</summary>
+    public bool IsOpaque(EngineTexture texture, Rect source)
+    {
+        var entry = EntryOf(texture);
+        // A rectangle that slides with an animation would add one answer a frame: start over now and then.
+        if (entry.Opaque == null || entry.OpaqueVersion != texture.Version || entry.Opaque.Count >= MaxOpaqueAnswers)
+        {
+            (entry.Opaque ??= new Dictionary<Rect, bool>()).Clear();
+            entry.OpaqueVersion = texture.Version;
+        }
+        if (!entry.Opaque.TryGetValue(source, out bool opaque)) entry.Opaque[source] = opaque = Overdraw.TexelsOpaque(texture, source);
+        return opaque;
     }
 
     public static SamplerState SamplerFor(EngineTexture texture) =>

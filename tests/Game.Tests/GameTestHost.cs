@@ -8,6 +8,7 @@
 public sealed class GameTestHost : IDisposable
 {
     public const string ServerUrl = "http://127.0.0.1:8080/";
+    const int RandomSeed = 20261230;
 
     public GameTestHost(DateTime? utcStart = null, int screenWidth = 1080, int screenHeight = 1920, string? dataPath = null)
     {
@@ -37,6 +38,8 @@ public sealed class GameTestHost : IDisposable
         NativeLibraries.RegisterDesktop();
         // The piece draws are shared by every record and advance as digs draw them.
         FossilMaster.ForgetStagePieceEntity();
+        // Every host draws the same numbers, whatever ran before it in the process.
+        Utils.ResetRandom(RandomSeed);
     }
 
     public HeadlessHost Host { get; }

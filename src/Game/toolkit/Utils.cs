@@ -60,6 +60,13 @@ public class Utils
 
     // ---- Random draws ----
 
+    /// <summary>The shared generator and the rolling counter as at the start of a run, seeded with <paramref name="seed"/>: a headless run replays exactly.</summary>
+    internal static void ResetRandom(int seed)
+    {
+        _randomSeed = 0;
+        Rng.InitState(seed);
+    }
+
     /// <summary>Reseeds the shared generator from the clock's sub-millisecond ticks and a rolling counter.</summary>
     public static void UpdateRandomSeed()
     {

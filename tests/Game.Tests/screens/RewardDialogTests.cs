@@ -140,7 +140,8 @@ public sealed class RewardDialogTests : IDisposable
         f.T.Tap(Dialog._okBtn);
         f.Host.StepFor(12f);
 
-        Assert.Equal(3, museum.PersonBusCntEnd);
+        // The reward's 7 never joined the bus's 3 (a child may already have gone home).
+        Assert.InRange(museum.PersonBusCntEnd, 0, 3);
         Assert.False(Dialog.Visible);
         Assert.Equal((MuseumMoveType.AUTO, MuseumMoveLock.NONE), (museum.MoveType, museum.MoveLock));
         Assert.Empty(GameDialog.BackBtnList);
