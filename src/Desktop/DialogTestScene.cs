@@ -17,19 +17,9 @@ internal static class DialogTestScene
 
     static void Build()
     {
-        // No loading step runs before this scene; its dialogs need a loaded save state.
-        DataManager.Status = DataManagerStatus.SUCCESS;
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.OrthographicSize = 320f;
-        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
-
-        var wall = new GameObject("Wall").AddComponent<SpriteRenderer>();
-        wall.Sprite = DemoArt.Stone();
-        wall.DrawMode = SpriteDrawMode.Tiled;
-        wall.Size = new Vector2(360, 640);
-        wall.SortingOrder = -10;
+        // Not switched to English: the dialogs show in the language the game is in.
+        var reference = SandboxScene.Open(english: false);
+        SandboxScene.AddWall(new Vector2(360, 640));
         for (int i = 0; i < 3; i++)
         {
             var bone = new GameObject($"Bone {i}").AddComponent<SpriteRenderer>();
@@ -37,11 +27,6 @@ internal static class DialogTestScene
             bone.Transform.Position = new Vector3(-110 + i * 110, -230 + (i % 2) * 30, 0);
             bone.Transform.LocalScale = new Vector3(2, 2, 1);
         }
-
-        var sound = SceneRegistries.AddGameResourceSound();
-        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
-        SceneRegistries.AddGameResource();
-        var reference = SceneRegistries.AddGameReference();
         reference.GameObject.AddComponent<DialogTestDriver>();
     }
 }

@@ -38,21 +38,9 @@ internal static class DigScene
 
     static void Build()
     {
-        // No loading step runs before this scene; the dig needs a loaded save state. Saving stays
-        // off, so the scene's fossils and items never reach the player's own save.
-        DataManager.Instance.Load(DataType.BASE);
-        DataManager.Status = DataManagerStatus.SUCCESS;
-        Localization.CurrentLanguage = Localization.English;
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.OrthographicSize = 320f;
-        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
-
-        var sound = SceneRegistries.AddGameResourceSound();
-        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
-        SceneRegistries.AddGameResource();
-        var reference = SceneRegistries.AddGameReference();
+        // The dig needs a loaded save state. Saving stays off, so the scene's fossils and items
+        // never reach the player's own save.
+        var reference = SandboxScene.Open(dm => dm.Load(DataType.BASE));
 
         var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
         backdrop.Sprite = DemoArt.Sky();

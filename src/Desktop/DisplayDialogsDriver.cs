@@ -10,18 +10,10 @@ namespace Stratum.Desktop;
 /// close, the status dialog's close, display 104's marker for a stand, the making dialog's close
 /// and the selection's layout button.
 /// </summary>
-internal sealed class DisplayDialogsDriver : ScriptBehaviour
+internal sealed class DisplayDialogsDriver : SandboxGameDriver
 {
-    protected override void Start()
+    protected override IEnumerator Timeline(GameReference reference)
     {
-        SceneManager.LoadScene(GameSceneBuilder.Name);
-        StartCoroutine(Timeline());
-    }
-
-    IEnumerator Timeline()
-    {
-        yield return new WaitUntil(() => GameReference.Instance?.UI != null);
-        var reference = GameReference.Instance!;
         var museum = DataManager.Instance.Museum.Current!;
         yield return new WaitForSeconds(2f);
         yield return SandboxTap.TapWhenShown(reference.UI!._editGrp.Find("EditBtn")?.GetComponent<WorldButton>());

@@ -22,16 +22,10 @@ internal static class DisplayDialogsScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    static void Build() => SandboxMuseum.Start<DisplayDialogsDriver>(Name, Prepare);
+    static void Build() => SandboxScene.StartGame<DisplayDialogsDriver>(Name, Prepare);
 
     static void Prepare(DataManager dm)
     {
-        var game = dm.Game;
-        game.TutorialId = 8;
-        game.UpdateLoginDate(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        game.IsVer1_2_0 = true;
-        game.IsVer1_4_0_First = true;
-        game.IsVer1_4_0_Update = true;
         var museum = dm.Museum.Current!;
         var room = museum.GetFloor(1)!.DisplayList;
         for (int i = 0; i < 3; i++) room[i].MakeStand();
@@ -46,8 +40,6 @@ internal static class DisplayDialogsScene
         dm.Collection.AddCompCnt(1202, false);
         dm.GoldAmount.Add(800, false);
         dm.GemAmount.Add(42, false);
-        dm.SaveEnable = true;
-        dm.Save(DataType.BASE);
     }
 
     // The first fossil that fits the display, with a share of its parts owned.

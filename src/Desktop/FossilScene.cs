@@ -39,24 +39,8 @@ internal static class FossilScene
 
     static void Build()
     {
-        // No loading step runs before this scene; the views need a loaded save state.
-        DataManager.Status = DataManagerStatus.SUCCESS;
-        Localization.CurrentLanguage = Localization.English;
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.OrthographicSize = 320f;
-        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        var sound = SceneRegistries.AddGameResourceSound();
-        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
-        SceneRegistries.AddGameResource();
-        SceneRegistries.AddGameReference();
-
-        var wall = new GameObject("Wall").AddComponent<SpriteRenderer>();
-        wall.Sprite = DemoArt.Stone();
-        wall.DrawMode = SpriteDrawMode.Tiled;
-        wall.Size = new Vector2(360, 640);
-        wall.SortingOrder = -10;
+        SandboxScene.Open();
+        SandboxScene.AddWall(new Vector2(360, 640));
 
         var root = new GameObject("Fossils").Transform;
         var driver = root.GameObject.AddComponent<FossilSceneDriver>();
@@ -165,17 +149,5 @@ internal static class FossilScene
         r.SortingOrder = -5;
     }
 
-    static void Text(Transform parent, string text, Vector2 at)
-    {
-        var go = new GameObject("Label");
-        go.SetActive(false);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var t = go.AddComponent<WorldText>();
-        t.Anchor = new Vector2(0.5f, 0.5f);
-        t.OrderInLayer = 3000;
-        t.Color = Label;
-        t.Text = text;
-        go.SetActive(true);
-    }
+    static void Text(Transform parent, string text, Vector2 at) => SandboxScene.Text(parent, text, at, 0.5f, 3000, Label, "Label");
 }

@@ -27,29 +27,12 @@ internal static class GalleryScene
 
     static void Build()
     {
-        // No loading step runs before this scene; the controls need a loaded save state. The list
-        // and labels are English, whatever the system's language; the language block shows all five.
-        DataManager.Status = DataManagerStatus.SUCCESS;
-        Localization.CurrentLanguage = Localization.English;
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.OrthographicSize = 320f;
-        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
-
-        var sound = SceneRegistries.AddGameResourceSound();
-        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
-        SceneRegistries.AddGameResource();
-        var reference = SceneRegistries.AddGameReference();
-
-        var wall = new GameObject("Wall").AddComponent<SpriteRenderer>();
-        wall.Sprite = DemoArt.Stone();
-        wall.DrawMode = SpriteDrawMode.Tiled;
-        wall.Size = new Vector2(360, 640);
-        wall.SortingOrder = -10;
+        // The list and labels are English, whatever the system's language; the language block shows all five.
+        var reference = SandboxScene.Open();
+        SandboxScene.AddWall(new Vector2(360, 640));
 
         var root = new GameObject("Gallery").Transform;
-        Title(root, "Toolkit", new Vector2(0f, 296f));
+        SandboxScene.Title(root, "Toolkit", new Vector2(0f, 296f));
         var driver = root.GameObject.AddComponent<GalleryDriver>();
         driver.Reference = reference;
 
@@ -92,8 +75,8 @@ internal static class GalleryScene
         for (int i = 0; i < names.Length; i++)
         {
             float y = -rowHeight / 2f - 1f - i * rowHeight;
-            var row = Sprite(scroller.Content, $"Row{i}", ShellArt.Load(ShellArt.Paper), new Vector2(0f, y), 3, new Vector2(150f, rowHeight - 2f));
-            Text(row.Transform, Localization.Translate(names[i]).ToUpperInvariant(), new Vector2(-68f, 0f), 0f, 5, Ink);
+            var row = SandboxScene.Sprite(scroller.Content, $"Row{i}", ShellArt.Load(ShellArt.Paper), new Vector2(0f, y), 3, new Vector2(150f, rowHeight - 2f));
+            SandboxScene.Text(row.Transform, Localization.Translate(names[i]).ToUpperInvariant(), new Vector2(-68f, 0f), 0f, 5, Ink);
             var go = Button(row.Transform, "Go", i % 3 == 0 ? ButtonColor.ORANGE : ButtonColor.BLUE, new Vector2(30f, 20f), Label("Go"), new Vector2(54f, 0f), 4);
             go.OnClick += () => go.SoundStatus = i % 7 == 6 ? ButtonSoundStatus.BEEP : ButtonSoundStatus.CLICK;
         }
@@ -110,15 +93,15 @@ internal static class GalleryScene
         {
             Localization.CurrentLanguage = code;
             var name = Localization.Translate(ShowcaseFossil);
-            Text(root, code.ToUpperInvariant(), new Vector2(at.X, y), 0f, 3, Ink);
-            Text(root, code == "en" ? name.ToUpperInvariant() : name, new Vector2(at.X + 46f, y), 0f, 3, Accent);
+            SandboxScene.Text(root, code.ToUpperInvariant(), new Vector2(at.X, y), 0f, 3, Ink);
+            SandboxScene.Text(root, code == "en" ? name.ToUpperInvariant() : name, new Vector2(at.X + 46f, y), 0f, 3, Accent);
             y -= 14f;
         }
     }
 
     static void Settings(Transform root, GalleryDriver driver)
     {
-        var score = Node(root, "Score", new Vector2(164f, 66f)).AddComponent<ScoreText>();
+        var score = SandboxScene.Node(root, "Score", new Vector2(164f, 66f)).AddComponent<ScoreText>();
         score.FontAtlas = Resources.Load<SpriteAtlas>(FontArt.ScoreFontAtlas);
         score.FormatString = "{0:0}";
         score.Anchor = new Vector2(1f, 0.5f);
@@ -126,16 +109,16 @@ internal static class GalleryScene
         score.Color = Accent;
         score.GameObject.SetActive(true);
         driver.Score = score;
-        Text(root, "SCORE", new Vector2(20f, 66f), 0f, 3, Ink);
+        SandboxScene.Text(root, "SCORE", new Vector2(20f, 66f), 0f, 3, Ink);
 
-        Text(root, "SOUND", new Vector2(20f, 40f), 0f, 3, Ink);
-        var switchLabel = Text(root, "OFF", new Vector2(120f, 40f), 1f, 3, Accent);
+        SandboxScene.Text(root, "SOUND", new Vector2(20f, 40f), 0f, 3, Ink);
+        var switchLabel = SandboxScene.Text(root, "OFF", new Vector2(120f, 40f), 1f, 3, Accent);
         var sw = GameSwitch.Build(root, "Switch", Layer, 3);
         sw.Transform.LocalPosition = new Vector3(146f, 40f, 0f);
         sw.OnUpdate = s => switchLabel.Text = s.Value ? "ON" : "OFF";
 
-        Text(root, "VOLUME", new Vector2(20f, 16f), 0f, 3, Ink);
-        var volumeLabel = Text(root, "100", new Vector2(164f, 16f), 1f, 3, Accent);
+        SandboxScene.Text(root, "VOLUME", new Vector2(20f, 16f), 0f, 3, Ink);
+        var volumeLabel = SandboxScene.Text(root, "100", new Vector2(164f, 16f), 1f, 3, Accent);
         var volume = GameVolume.Build(root, "Volume", 100f, Layer, 3);
         volume.Transform.Parent!.LocalPosition = new Vector3(56f, -2f, 0f);
         volume.Rate = 1f;
@@ -145,7 +128,7 @@ internal static class GalleryScene
             SoundManager.Instance.SetSEVolume(v.Rate);
         };
 
-        Text(root, "GAUGE", new Vector2(20f, -30f), 0f, 3, Ink);
+        SandboxScene.Text(root, "GAUGE", new Vector2(20f, -30f), 0f, 3, Ink);
         var gauge = GameGauge.Build(root, "Gauge", 100, withLabel: true, Layer, 3);
         gauge.Transform.LocalPosition = new Vector3(116f, -46f, 0f);
         gauge.FormatString = "{0}/100";
@@ -160,15 +143,15 @@ internal static class GalleryScene
         var tabs = new List<(Sprite, ObjectBase?)>();
         for (int i = 0; i < art.Length; i++)
         {
-            var content = Node(root, $"Content{i}", Vector2.Zero).AddComponent<GameTabContent>();
+            var content = SandboxScene.Node(root, $"Content{i}", Vector2.Zero).AddComponent<GameTabContent>();
             content.DefLocalPos = new Vector2(0f, -200f);
-            Sprite(content.Transform, "Board", ShellArt.Load(ShellArt.Paper), Vector2.Zero, 2, new Vector2(320f, 120f));
+            SandboxScene.Sprite(content.Transform, "Board", ShellArt.Load(ShellArt.Paper), Vector2.Zero, 2, new Vector2(320f, 120f));
             for (int k = 0; k < 3; k++)
             {
-                var item = Sprite(content.Transform, $"Item{k}", art[i].Item2, new Vector2(-96f + k * 96f, 8f), 3);
+                var item = SandboxScene.Sprite(content.Transform, $"Item{k}", art[i].Item2, new Vector2(-96f + k * 96f, 8f), 3);
                 item.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
             }
-            Text(content.Transform, $"{art[i].Item1.ToUpperInvariant()} OF THE COLLECTION", new Vector2(0f, -44f), 0.5f, 3, Ink);
+            SandboxScene.Text(content.Transform, $"{art[i].Item1.ToUpperInvariant()} OF THE COLLECTION", new Vector2(0f, -44f), 0.5f, 3, Ink);
             tabs.Add((Label(art[i].Item1), content));
         }
         var row = GameTab.Build(root, "Tabs", tabs, new Vector2(64f, 24f), Layer, 1);
@@ -192,49 +175,6 @@ internal static class GalleryScene
         return btn;
     }
 
-    static GameObject Node(Transform parent, string name, Vector2 at)
-    {
-        var go = new GameObject(name);
-        go.SetActive(false);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        return go;
-    }
+    static void Panel(Transform root, Vector2 at, Vector2 size) => SandboxScene.Sprite(root, "Panel", ShellArt.Load(ShellArt.DialogFrame), at, 0, size);
 
-    static WorldText Text(Transform parent, string text, Vector2 at, float anchorX, int order, Color color)
-    {
-        var t = Node(parent, "Text", at).AddComponent<WorldText>();
-        t.Anchor = new Vector2(anchorX, 0.5f);
-        t.OrderInLayer = order;
-        t.Color = color;
-        t.Text = text;
-        t.GameObject.SetActive(true);
-        return t;
-    }
-
-    static SpriteRenderer Sprite(Transform parent, string name, Sprite sprite, Vector2 at, int order, Vector2? sliced = null)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayerName = Layer;
-        r.SortingOrder = order;
-        if (sliced is { } size)
-        {
-            r.DrawMode = SpriteDrawMode.Sliced;
-            r.Size = size;
-        }
-        return r;
-    }
-
-    static void Panel(Transform root, Vector2 at, Vector2 size) => Sprite(root, "Panel", ShellArt.Load(ShellArt.DialogFrame), at, 0, size);
-
-    static void Title(Transform root, string title, Vector2 at)
-    {
-        var text = TextArt.Line(title, 42, Palette.Cream);
-        Sprite(root, "TitlePlate", ShellArt.Load(ShellArt.TitlePlate), at, 1, new Vector2(MathF.Ceiling(text.Size.X) + 28f, 28f));
-        Sprite(root, "Title", text, at, 2);
-    }
 }

@@ -18,17 +18,11 @@ internal static class ItemScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    static void Build() => SandboxMuseum.Start<ItemSceneDriver>(Name, Prepare);
+    static void Build() => SandboxScene.StartGame<ItemSceneDriver>(Name, Prepare);
 
     static void Prepare(DataManager dm)
     {
-        var game = dm.Game;
-        game.TutorialId = 8;
-        game.UpdateLoginDate(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        game.IsVer1_2_0 = true;
-        game.IsVer1_4_0_First = true;
-        game.IsVer1_4_0_Update = true;
-        game.IsRated = true;
+        dm.Game.IsRated = true;
         var museum = dm.Museum.Current!;
         // Every display of the entrance hall holds a fossil of its size; every other one is complete.
         var next = new Dictionary<StandType, int>();
@@ -36,15 +30,7 @@ internal static class ItemScene
         {
             int n = next.GetValueOrDefault(display.StandType);
             next[display.StandType] = n + 1;
-            var own = museum.AddFossil(1000 + 100 * (int)display.StandType + 1 + n, false);
-            bool complete = n % 2 == 0;
-            foreach (var part in own.Target!.PartList) part.IsOwn = complete || part.Id % 3 != 0;
-            own.Target.UpdateOwnPercent();
-            display.Own = own;
-            if (display.StandType == StandType.TYPE_1)
-                foreach (var part in own.Target.PartList.Where(p => p.IsOwn).Take(complete ? DisplayData.STAND1_PART_LIST_MAX : 3))
-                    display.AddStand1Part(own, part);
-            display.ColorId.Value = 2 + display.Id % 7;
+            SandboxScene.Exhibit(display, museum.AddFossil(1000 + 100 * (int)display.StandType + 1 + n, false), complete: n % 2 == 0);
             display.MakeStand();
         }
         // The third room's last stand brings the light dialog to the selection's footer.
@@ -62,7 +48,5 @@ internal static class ItemScene
         dm.GemAmount.Add(75, false);
         foreach (var (id, count) in new[] { (ItemId.BUS, 3), (ItemId.LIGHT, 2), (ItemId.DRINK, 12), (ItemId.RADAR, 2), (ItemId.CONTAINER, 5) })
             dm.Player.GetItem(id)!.Number!.Add(count, false);
-        dm.SaveEnable = true;
-        dm.Save(DataType.BASE);
     }
 }

@@ -10,18 +10,10 @@ namespace Stratum.Desktop;
 /// close, the edit tab and the selection's light button, the light dialog's close and the
 /// selection's, then the item tab again and the light item's use button.
 /// </summary>
-internal sealed class ItemSceneDriver : ScriptBehaviour
+internal sealed class ItemSceneDriver : SandboxGameDriver
 {
-    protected override void Start()
+    protected override IEnumerator Timeline(GameReference reference)
     {
-        SceneManager.LoadScene(GameSceneBuilder.Name);
-        StartCoroutine(Timeline());
-    }
-
-    IEnumerator Timeline()
-    {
-        yield return new WaitUntil(() => GameReference.Instance?.UI != null);
-        var reference = GameReference.Instance!;
         var ui = reference.UI!;
         yield return new WaitForSeconds(1.5f);
         yield return SandboxTap.TapWhenShown(ui._itemBtn);

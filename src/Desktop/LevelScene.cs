@@ -26,28 +26,11 @@ internal static class LevelScene
 
     static void Build()
     {
-        // No loading step runs before this scene; the rows need a loaded save state.
-        DataManager.Status = DataManagerStatus.SUCCESS;
-        Localization.CurrentLanguage = Localization.English;
-        PrepareState();
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.OrthographicSize = 320f;
-        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        var sound = SceneRegistries.AddGameResourceSound();
-        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
-        SceneRegistries.AddGameResource();
-        SceneRegistries.AddGameReference();
-
-        var wall = new GameObject("Wall").AddComponent<SpriteRenderer>();
-        wall.Sprite = DemoArt.Stone();
-        wall.DrawMode = SpriteDrawMode.Tiled;
-        wall.Size = new Vector2(360, 640);
-        wall.SortingOrder = -10;
+        SandboxScene.Open(PrepareState);
+        SandboxScene.AddWall(new Vector2(360, 640));
 
         var root = new GameObject("Levels").Transform;
-        Title(root, "Levels", new Vector2(0f, 298f));
+        SandboxScene.Title(root, "Levels", new Vector2(0f, 298f), "TitleText");
         var rows = new GameObject("Rows").Transform;
         rows.SetParent(root, false);
         float y = 276f;
@@ -55,7 +38,7 @@ internal static class LevelScene
         {
             y -= height / 2f;
             row.Transform.LocalPosition = new Vector3(0f, y, 0f);
-            Text(row.Transform, title, new Vector2(-108f, height / 2f - 10f), 0f, 3, Ink);
+            SandboxScene.Text(row.Transform, title, new Vector2(-108f, height / 2f - 10f), 0f, 3, Ink, name: "Title");
             row.UpdateView(false);
             y -= height / 2f + RowGap;
         }
@@ -64,9 +47,8 @@ internal static class LevelScene
     }
 
     // A player some way into the game: items released, a bought tool, a room whose robot can be had.
-    static void PrepareState()
+    static void PrepareState(DataManager dm)
     {
-        var dm = DataManager.Instance;
         dm.SaveEnable = false;
         dm.Network.UpdateUtcDate(Clock.UtcNow);
         dm.Game.ToolIdxDef = 0;
@@ -136,7 +118,7 @@ internal static class LevelScene
     static void PowerRates(Transform root, float y)
     {
         var player = DataManager.Instance.Player;
-        Text(root, "POWER", new Vector2(-150f, y), 0f, 3, Label);
+        SandboxScene.Text(root, "POWER", new Vector2(-150f, y), 0f, 3, Label, name: "Title");
         for (int rate = 3; rate >= 1; rate--)
         {
             var btn = PowerRateButton.Build(root, "PowerRate" + rate, Layer, 1);
@@ -163,7 +145,7 @@ internal static class LevelScene
 
     static void GemToItem(Transform root, float y)
     {
-        Text(root, "ONE MORE DRINK", new Vector2(-150f, y), 0f, 3, Label);
+        SandboxScene.Text(root, "ONE MORE DRINK", new Vector2(-150f, y), 0f, 3, Label, name: "Title");
         var icon = new GameObject("DrinkIcon").AddComponent<SpriteRenderer>();
         icon.Transform.SetParent(root, false);
         icon.Transform.LocalPosition = new Vector3(20f, y, 0f);
@@ -176,40 +158,4 @@ internal static class LevelScene
         btn.UpdateView((int)ItemId.DRINK);
     }
 
-    static WorldText Text(Transform parent, string text, Vector2 at, float anchorX, int order, Color color)
-    {
-        var go = new GameObject("Title");
-        go.SetActive(false);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var t = go.AddComponent<WorldText>();
-        t.Anchor = new Vector2(anchorX, 0.5f);
-        t.OrderInLayer = order;
-        t.Color = color;
-        t.Text = text;
-        go.SetActive(true);
-        return t;
-    }
-
-    static void Title(Transform root, string title, Vector2 at)
-    {
-        var text = TextArt.Line(title, 42, Palette.Cream);
-        Sprite(root, "TitlePlate", ShellArt.Load(ShellArt.TitlePlate), at, 1, new Vector2(MathF.Ceiling(text.Size.X) + 28f, 28f));
-        Sprite(root, "TitleText", text, at, 2);
-    }
-
-    static void Sprite(Transform parent, string name, Sprite sprite, Vector2 at, int order, Vector2? sliced = null)
-    {
-        var r = new GameObject(name).AddComponent<SpriteRenderer>();
-        r.Transform.SetParent(parent, false);
-        r.Transform.LocalPosition = new Vector3(at, 0f);
-        r.Sprite = sprite;
-        r.SortingLayerName = Layer;
-        r.SortingOrder = order;
-        if (sliced is { } size)
-        {
-            r.DrawMode = SpriteDrawMode.Sliced;
-            r.Size = size;
-        }
-    }
 }

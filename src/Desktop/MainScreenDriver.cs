@@ -10,7 +10,7 @@ namespace Stratum.Desktop;
 /// opened for the picture (in play it opens with the shop and the dig); the navigation comes up
 /// at a touch of the museum, and the dialog and its tab at taps on their buttons.
 /// </summary>
-internal sealed class MainScreenDriver : ScriptBehaviour
+internal sealed class MainScreenDriver : SandboxGameDriver
 {
     const float GaugeOpensAt = 2f;
     const float NavigationAt = 5f;
@@ -19,22 +19,15 @@ internal sealed class MainScreenDriver : ScriptBehaviour
     // An empty stretch of the hall's floor, in screen pixels.
     static readonly Vector2 MuseumFloor = new(540f, 1000f);
 
-    protected override void Start()
+    protected override IEnumerator Timeline(GameReference reference)
     {
-        SceneManager.LoadScene(GameSceneBuilder.Name);
-        StartCoroutine(Timeline());
-    }
-
-    IEnumerator Timeline()
-    {
-        yield return new WaitUntil(() => GameReference.Instance?.UI != null);
         yield return new WaitForSeconds(GaugeOpensAt);
-        GameReference.Instance?.UI?.MoneyGauge.RunExpand(false, true);
+        reference.UI?.MoneyGauge.RunExpand(false, true);
         yield return new WaitForSeconds(NavigationAt - GaugeOpensAt);
         yield return SandboxTap.TapAt(MuseumFloor);
         yield return new WaitForSeconds(StatusAt - NavigationAt);
-        yield return SandboxTap.TapWhenShown(GameReference.Instance?.UI?._levelupBtn);
+        yield return SandboxTap.TapWhenShown(reference.UI?._levelupBtn);
         yield return new WaitForSeconds(RobotsAt - StatusAt);
-        yield return SandboxTap.TapWhenShown(GameReference.Instance?.GetMuseumStatusDialog(false)?._cleanerBtn);
+        yield return SandboxTap.TapWhenShown(reference.GetMuseumStatusDialog(false)?._cleanerBtn);
     }
 }

@@ -20,18 +20,12 @@ internal static class MainScreenScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    static void Build() => SandboxMuseum.Start<MainScreenDriver>(Name, Prepare);
+    static void Build() => SandboxScene.StartGame<MainScreenDriver>(Name, Prepare);
 
     static void Prepare(DataManager dm)
     {
-        var game = dm.Game;
-        game.TutorialId = 8;
-        game.UpdateLoginDate(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        game.IsVer1_2_0 = true;
-        game.IsVer1_4_0_First = true;
-        game.IsVer1_4_0_Update = true;
-        game.IsUpgrade = true;
-        game.AddCloseReward(12_345, 0);
+        dm.Game.IsUpgrade = true;
+        dm.Game.AddCloseReward(12_345, 0);
         var museum = dm.Museum.Current!;
         foreach (var display in museum.GetFloor(1)!.DisplayList) display.MakeStand();
         foreach (int room in new[] { 2, 3, 4 }) museum.GetFloor(room)!.FirstDisplayDef!.MakeStand();
@@ -47,7 +41,5 @@ internal static class MainScreenScene
             dm.Player.GetItem(id)!.Number!.Add(count, false);
         dm.Player.LightSecLeft.Value = 154f;
         dm.Player.LightDispId.Value = 101;
-        dm.SaveEnable = true;
-        dm.Save(DataType.BASE);
     }
 }

@@ -19,29 +19,13 @@ internal static class TransferScene
 
     static void Build()
     {
-        // No loading step runs before this scene; the dialogs need a loaded save state.
-        DataManager.Status = DataManagerStatus.SUCCESS;
-        var dm = DataManager.Instance;
-        dm.Load(DataType.BASE);
-        dm.SaveEnable = true;
-        // Loading the save state picks its own language; this scene is shown in English.
-        Localization.CurrentLanguage = Localization.English;
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.OrthographicSize = 320f;
-        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
-
-        var wall = new GameObject("Wall").AddComponent<SpriteRenderer>();
-        wall.Sprite = DemoArt.Stone();
-        wall.DrawMode = SpriteDrawMode.Tiled;
-        wall.Size = new Vector2(400f, 720f);
-        wall.SortingOrder = -10;
-
-        var sound = SceneRegistries.AddGameResourceSound();
-        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
-        SceneRegistries.AddGameResource();
-        var reference = SceneRegistries.AddGameReference();
+        // The dialogs need a loaded save state, which they save.
+        var reference = SandboxScene.Open(dm =>
+        {
+            dm.Load(DataType.BASE);
+            dm.SaveEnable = true;
+        });
+        SandboxScene.AddWall(new Vector2(400f, 720f));
         reference.GameObject.AddComponent<TransferDriver>().Reference = reference;
     }
 }

@@ -40,20 +40,7 @@ internal static class VisitorsScene
     /// <summary>The prepared museum with its camera, sounds and registries; the exhibits scene shares it.</summary>
     internal static GameReference BuildMuseum()
     {
-        // No loading step runs before this scene; the museum needs a loaded save state.
-        DataManager.Status = DataManagerStatus.SUCCESS;
-        Localization.CurrentLanguage = Localization.English;
-        PrepareMuseum();
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.OrthographicSize = 320f;
-        camera.BackgroundColor = new Color(0.16f, 0.11f, 0.09f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
-
-        var sound = SceneRegistries.AddGameResourceSound();
-        SoundManager.Instance.Init(sound.BgmEtList, sound.SoundEtList);
-        SceneRegistries.AddGameResource();
-        var reference = SceneRegistries.AddGameReference();
+        var reference = SandboxScene.Open(PrepareMuseum);
         reference.UI = GameUI.Build(null);
         reference.Museum = MuseumBuilder.Build(reference.RootTf!);
         return reference;
@@ -79,9 +66,8 @@ internal static class VisitorsScene
     static readonly Dictionary<int, int> Showcase = new() { [102] = 1204, [103] = 1203 };
 
     // Past the tutorial, with rooms 1 and 2 full of fossils.
-    static void PrepareMuseum()
+    static void PrepareMuseum(DataManager dm)
     {
-        var dm = DataManager.Instance;
         dm.SaveEnable = false;
         dm.Game.TutorialId = 7;
         var museum = dm.Museum.Current!;
@@ -95,15 +81,8 @@ internal static class VisitorsScene
                 // The hall's first records carry the old ids 1 to 6.
                 int id = (int)DisplayMaster.GetDisplayId(display.Id);
                 var own = display.Own ?? museum.AddFossil(Showcase.TryGetValue(id, out int shown) ? shown : ids[n % ids.Length], false);
-                // Every other fossil complete under a light of its own colour, the rest with most of their parts.
-                bool complete = id % 2 == 0 || id == 101 || Showcase.ContainsKey(id);
-                foreach (var part in own.Target!.PartList) part.IsOwn = complete || part.Id % 3 != 0;
-                own.Target.UpdateOwnPercent();
-                display.Own = own;
-                if (display.StandType == StandType.TYPE_1)
-                    foreach (var part in own.Target.PartList.Where(p => p.IsOwn).Take(complete ? DisplayData.STAND1_PART_LIST_MAX : 3))
-                        display.AddStand1Part(own, part);
-                display.ColorId.Value = 2 + display.Id % 7;
+                // Every other fossil complete, the rest with most of their parts.
+                SandboxScene.Exhibit(display, own, complete: id % 2 == 0 || id == 101 || Showcase.ContainsKey(id));
             }
             display.MakeStand();
         }

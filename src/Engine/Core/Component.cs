@@ -23,7 +23,8 @@ public abstract class Component : EngineObject
         set { if (gameObject != null) gameObject.Name = value; }
     }
 
-    public string Tag => GameObject.Tag;
+    /// <summary>The tag of its object; named apart so that a component may have a Tag of its own.</summary>
+    public string ObjectTag => GameObject.Tag;
     public bool CompareTag(string tag) => GameObject.Tag == tag;
 
     internal bool Awoken;

@@ -68,7 +68,7 @@ public static class GameSceneBuilder
         panel.DrawMode = SpriteDrawMode.Sliced;
         panel.Size = DebugPanelSize;
         panel.SortingLayerName = "Overlay";
-        DialogParts.AddTitle(go.Transform, "", "Overlay", 1, 190f).SetText("DEBUG");
+        TemplateParts.Title(go.Transform, "", "Overlay", 1, 190f).SetText("DEBUG");
         var debug = go.AddComponent<DebugUI>();
         var tests = new (string Label, Action Run)[]
         {

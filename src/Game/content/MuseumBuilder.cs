@@ -40,9 +40,9 @@ public static class MuseumBuilder
         go.SetActive(false);
         go.Transform.SetParent(root, worldPositionStays: false);
         var museum = go.AddComponent<GameMuseum>();
-        museum._f0Tf = ControlParts.Child(go.Transform, "Floor0").Transform;
-        museum._f1Tf = ControlParts.Child(go.Transform, "Floor1", new Vector3(0f, FloorStep, 0f)).Transform;
-        museum._f2Tf = ControlParts.Child(go.Transform, "Floor2", new Vector3(0f, 2 * FloorStep, 0f)).Transform;
+        museum._f0Tf = TemplateParts.Child(go.Transform, "Floor0").Transform;
+        museum._f1Tf = TemplateParts.Child(go.Transform, "Floor1", new Vector3(0f, FloorStep, 0f)).Transform;
+        museum._f2Tf = TemplateParts.Child(go.Transform, "Floor2", new Vector3(0f, 2 * FloorStep, 0f)).Transform;
 
         var floors = new[] { museum._f0Tf, museum._f1Tf, museum._f2Tf };
         var rooms = new GameMuseumRoom[9];
@@ -55,13 +55,13 @@ public static class MuseumBuilder
         Link(rooms);
         museum._floorList.AddRange(rooms);
 
-        var tile = ControlParts.Child(go.Transform, "FloorTile").AddComponent<GameTileControl>();
+        var tile = TemplateParts.Child(go.Transform, "FloorTile").AddComponent<GameTileControl>();
         tile._length = new TilePos(MuseumMaster.FLOOR_COLUMNS, 5);
         museum._floorTile = tile;
         AddEntrance(museum, museum._f0Tf);
         AddBus(museum, museum._f0Tf);
         museum._player = AddPlayer(root);
-        var street = ControlParts.Child(museum._f0Tf, "Street", new Vector3(0f, -430f, 0f)).AddComponent<SpriteRenderer>();
+        var street = TemplateParts.Child(museum._f0Tf, "Street", new Vector3(0f, -430f, 0f)).AddComponent<SpriteRenderer>();
         street.Sprite = Resources.Load<Sprite>(RoomArt.StreetPath);
         // Registered before it wakes: the tutorial its start runs reaches the museum through the registry.
         if (GameReference.Instance is { } reference) reference.Museum = museum;
@@ -79,7 +79,7 @@ public static class MuseumBuilder
 
     static GameMuseumRoom BuildRoom(Transform floorTf, int id, int floor, float x)
     {
-        var go = ControlParts.Child(floorTf, "Room" + id, new Vector3(x, 0f, 0f));
+        var go = TemplateParts.Child(floorTf, "Room" + id, new Vector3(x, 0f, 0f));
         go.SetActive(false);
         var room = go.AddComponent<GameMuseumRoom>();
         room.Id = id;
@@ -88,14 +88,14 @@ public static class MuseumBuilder
         var bg = go.AddComponent<SpriteRenderer>();
         bg.Sprite = RoomArt.Load(id);
 
-        var tile = ControlParts.Child(go.Transform, "Tile").AddComponent<GameTileControl>();
+        var tile = TemplateParts.Child(go.Transform, "Tile").AddComponent<GameTileControl>();
         tile._length = new TilePos(MuseumMaster.TILE_COLUMNS, MuseumMaster.TILE_ROWS);
         tile._unitSize = new Vector2(TileUnit, TileUnit);
         room._tile = tile;
-        room._displayContainer = ControlParts.Child(go.Transform, "Displays").Transform;
-        room._personContainer = ControlParts.Child(go.Transform, "Persons").Transform;
-        room._moneyContainer = ControlParts.Child(go.Transform, "Money").Transform;
-        room._btnContainer = ControlParts.Child(go.Transform, "Buttons").Transform;
+        room._displayContainer = TemplateParts.Child(go.Transform, "Displays").Transform;
+        room._personContainer = TemplateParts.Child(go.Transform, "Persons").Transform;
+        room._moneyContainer = TemplateParts.Child(go.Transform, "Money").Transform;
+        room._btnContainer = TemplateParts.Child(go.Transform, "Buttons").Transform;
 
         foreach (var (dispId, dx, dy) in DisplayPlaces[id])
         {
@@ -118,7 +118,7 @@ public static class MuseumBuilder
     // sign beside the walk up to the door and a lamp on either side of the walk's foot.
     static void AddScenery(GameMuseumRoom room, Transform parent)
     {
-        var holder = ControlParts.Child(parent, "Scenery").Transform;
+        var holder = TemplateParts.Child(parent, "Scenery").Transform;
         foreach (float x in new[] { -94f, 94f }) Scenery(holder, "Palm", SceneryArt.Palm, new Vector2(x, BackWallFootY));
         if (room.Id != 1) return;
         Scenery(holder, "Sign", SceneryArt.Sign, new Vector2(-40f, -262f));
@@ -130,7 +130,7 @@ public static class MuseumBuilder
 
     static void Scenery(Transform holder, string name, string sprite, Vector2 at)
     {
-        var go = ControlParts.Child(holder, name, new Vector3(at, 0f));
+        var go = TemplateParts.Child(holder, name, new Vector3(at, 0f));
         go.AddComponent<SpriteRenderer>().Sprite = MuseumArt.Load(sprite);
         go.AddComponent<GameMuseumOrder>();
     }
@@ -138,7 +138,7 @@ public static class MuseumBuilder
     // Ids 1 and 4 close the right half, 2 and 5 the left, 3 and 6 join them where they stand at two heights.
     static void AddPartitions(GameMuseumRoom room, Transform parent)
     {
-        var holder = ControlParts.Child(parent, "Partitions").Transform;
+        var holder = TemplateParts.Child(parent, "Partitions").Transform;
         Partition<GamePartition>(room, holder, 1, PartitionType.HORIZONTAL_RIGHT, 35f, 0f);
         Partition<GamePartition>(room, holder, 2, PartitionType.HORIZONTAL_LEFT, -35f, 0f);
         Partition<GamePartition>(room, holder, 3, PartitionType.VERTICAL, 5f, 0f);
@@ -175,7 +175,7 @@ public static class MuseumBuilder
 
     static T Partition<T>(GameMuseumRoom room, Transform holder, int id, PartitionType type, float x, float y) where T : GamePartition
     {
-        var go = ControlParts.Child(holder, "Partition" + id, new Vector3(x, y, 0f));
+        var go = TemplateParts.Child(holder, "Partition" + id, new Vector3(x, y, 0f));
         go.AddComponent<SpriteRenderer>();
         var pt = go.AddComponent<T>();
         pt.Id = id;
@@ -198,7 +198,7 @@ public static class MuseumBuilder
 
     static GameMuseumBreak BreakGroup(Transform parent, string name, (float X, float Y, int Level)[] pieces, float scale)
     {
-        var go = ControlParts.Child(parent, name);
+        var go = TemplateParts.Child(parent, name);
         go.SetActive(false);
         var group = go.AddComponent<GameMuseumBreak>();
         group._defMat = Material.DefaultSprite;
@@ -206,14 +206,14 @@ public static class MuseumBuilder
         var overlay = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Overlay))!;
         for (int i = 0; i < pieces.Length; i++)
         {
-            var pieceGo = ControlParts.Child(go.Transform, name + "Part" + (i + 1), new Vector3(pieces[i].X, pieces[i].Y, 0f));
+            var pieceGo = TemplateParts.Child(go.Transform, name + "Part" + (i + 1), new Vector3(pieces[i].X, pieces[i].Y, 0f));
             pieceGo.Transform.LocalScale = new Vector3(scale, scale, 1f);
             var part = pieceGo.AddComponent<GameMuseumBreakPart>();
             part._level = pieces[i].Level;
-            ControlParts.Child(pieceGo.Transform, "before").AddComponent<SpriteRenderer>().Sprite = BreakArt.Load(BreakArt.Boards);
-            var after = ControlParts.Child(pieceGo.Transform, "after");
+            TemplateParts.Child(pieceGo.Transform, "before").AddComponent<SpriteRenderer>().Sprite = BreakArt.Load(BreakArt.Boards);
+            var after = TemplateParts.Child(pieceGo.Transform, "after");
             after.AddComponent<SpriteRenderer>().Sprite = BreakArt.Load(BreakArt.Open);
-            var glow = ControlParts.Child(after.Transform, "Glow").AddComponent<SpriteRenderer>();
+            var glow = TemplateParts.Child(after.Transform, "Glow").AddComponent<SpriteRenderer>();
             glow.Sprite = BreakArt.Load(BreakArt.Glow);
             glow.SharedMaterial = overlay;
             glow.SortingOrder = 1;
@@ -234,21 +234,21 @@ public static class MuseumBuilder
     // Two lamps on the back wall and the warm wash they throw over the hall.
     static void AddLights(Transform parent)
     {
-        var holder = ControlParts.Child(parent, "Lights").Transform;
+        var holder = TemplateParts.Child(parent, "Lights").Transform;
         foreach (float lx in new[] { -60f, 60f })
         {
-            var lampGo = ControlParts.Child(holder, "Lamp", new Vector3(lx, 172f, 0f));
+            var lampGo = TemplateParts.Child(holder, "Lamp", new Vector3(lx, 172f, 0f));
             var lamp = lampGo.AddComponent<SpriteRenderer>();
             lamp.Sprite = MuseumArt.Load(MuseumArt.Lamp);
             lamp.SortingOrder = 2;
-            var glowGo = ControlParts.Child(lampGo.Transform, "Glow", new Vector3(0f, -14f, 0f));
+            var glowGo = TemplateParts.Child(lampGo.Transform, "Glow", new Vector3(0f, -14f, 0f));
             var glow = glowGo.AddComponent<SpriteRenderer>();
             glow.Sprite = MuseumArt.Load(MuseumArt.LampGlow);
             glow.SortingOrder = 2;
             var light = lampGo.AddComponent<GameMuseumLight>();
             light._lightEtList.Add(new LightEnity { Renderer = glow });
         }
-        var washGo = ControlParts.Child(holder, "RoomLight", new Vector3(0f, -15f, 0f));
+        var washGo = TemplateParts.Child(holder, "RoomLight", new Vector3(0f, -15f, 0f));
         washGo.Transform.LocalScale = new Vector3(1.05f, 2.7f, 1f);
         var wash = washGo.AddComponent<SpriteRenderer>();
         wash.Sprite = MuseumArt.Load(MuseumArt.RoomLight);
@@ -287,13 +287,13 @@ public static class MuseumBuilder
     // The portico over the front door and the door itself, which opens and stands open.
     static void AddEntrance(GameMuseum museum, Transform floor0)
     {
-        var entranceGo = ControlParts.Child(floor0, "Entrance", new Vector3(0f, -212f, 0f));
+        var entranceGo = TemplateParts.Child(floor0, "Entrance", new Vector3(0f, -212f, 0f));
         var portico = entranceGo.AddComponent<SpriteRenderer>();
         portico.Sprite = MuseumArt.Load(MuseumArt.EntranceFrame);
         portico.SortingOrder = 2;
         museum._entrance = entranceGo.AddComponent<ObjectRenderer>();
 
-        var doorGo = ControlParts.Child(entranceGo.Transform, "Door", new Vector3(0f, 1f, 0f));
+        var doorGo = TemplateParts.Child(entranceGo.Transform, "Door", new Vector3(0f, 1f, 0f));
         var door = doorGo.AddComponent<SpriteRenderer>();
         door.Sprite = MuseumArt.Load(MuseumArt.DoorName(0));
         door.SortingOrder = 1;

@@ -1,5 +1,5 @@
 /// <summary>Pieces of the screen-space UI that the scene builders share.</summary>
-internal static class SceneUI
+public static class SceneUI
 {
     public static Canvas Canvas(string name, int sortingOrder)
     {

@@ -1,4 +1,4 @@
-/// <summary>Pieces the templates of the display dialogs share: localised captions, buttons with a label or an icon, texts and animation clips.</summary>
+/// <summary>What the templates of the display dialogs share beyond <see cref="TemplateParts"/>: their layer and frame, icon buttons and animation clips.</summary>
 internal static class DisplayDialogParts
 {
     /// <summary>The layer of the dialogs that open over the selection mode or the status dialog, whose displays lie on the layers below.</summary>
@@ -13,26 +13,12 @@ internal static class DisplayDialogParts
         var root = new GameObject(name);
         var dialog = root.AddComponent<T>();
         Cover.Build(root.Transform, Layer);
-        var frame = DialogParts.Child(root.Transform, "Frame");
-        DialogParts.AddSprite(frame, ShellArt.DialogFrame, Layer, 1, size);
-        DialogParts.AddTitle(frame.Transform, titleTerm, Layer, 2, size.Y * 0.5f - 14f);
+        var frame = TemplateParts.Child(root.Transform, "Frame");
+        TemplateParts.AddPlate(frame, ShellArt.DialogFrame, Layer, 1, size);
+        TemplateParts.Title(frame.Transform, titleTerm, Layer, 2, size.Y * 0.5f - 14f);
         dialog._frame = frame.AddComponent<ObjectRenderer>();
         dialog._frameFadeinPosY = 0f;
         return root;
-    }
-
-    /// <summary>Body text on the parchment: dark wood letters, drawn in the current language when it initialises.</summary>
-    public static TermLabel Caption(Transform parent, string name, string term, Vector3 position, string layer, int order, int pixelSize = 30) =>
-        TermLabel.Build(parent, name, term, pixelSize, Palette.WoodDark, layer, order, position);
-
-    /// <summary>A button of <paramref name="color"/> with the term as its label.</summary>
-    public static T Button<T>(Transform parent, string name, ButtonColor color, Vector2 size, string term, Vector3 position, string layer, int order) where T : WorldButton
-    {
-        var button = WorldButton.Build<T>(parent, name, color, size, null, layer, order);
-        button.Transform.LocalPosition = position;
-        TermLabel.BuildOnButton(button.Transform, term, layer, order + 1, 1.5f);
-        button.InitBasePosition();
-        return button;
     }
 
     /// <summary>A button of <paramref name="color"/> with an interface-atlas icon as its label.</summary>
@@ -42,17 +28,6 @@ internal static class DisplayDialogParts
         button.Transform.LocalPosition = position;
         button.InitBasePosition();
         return button;
-    }
-
-    /// <summary>A text in the standard font, in the current language's glyphs.</summary>
-    public static WorldText Text(Transform parent, string name, Vector3 position, Vector2 anchor, Color color, string layer, int order)
-    {
-        var text = ControlParts.Child(parent, name, position).AddComponent<WorldText>();
-        text.Anchor = anchor;
-        text.Color = color;
-        text.SortingLayer = Enum.Parse<SortingLayerName>(layer);
-        text.OrderInLayer = order;
-        return text;
     }
 
     /// <summary>An animator on <paramref name="go"/> playing <paramref name="clips"/>, each a state of its own name.</summary>

@@ -44,28 +44,28 @@ public partial class GameCollectionDialog
         var dialog = root.AddComponent<GameCollectionDialog>();
         Cover.Build(root.Transform, Layer);
 
-        var anchor = ControlParts.Child(root.Transform, "BookAnchor", new Vector3(0f, BookY, 0f));
-        var book = ControlParts.Child(anchor.Transform, "Book");
+        var anchor = TemplateParts.Child(root.Transform, "BookAnchor", new Vector3(0f, BookY, 0f));
+        var book = TemplateParts.Child(anchor.Transform, "Book");
         dialog._book = book.AddComponent<ObjectBase>();
         var bt = book.Transform;
-        ControlParts.AddSprite(ControlParts.Child(bt, "Binding"), CollectionArt.Load(CollectionArt.Binding), Layer, BindingOrder, BindingSize);
-        ControlParts.AddSprite(ControlParts.Child(bt, "Page"), CollectionArt.Load(CollectionArt.Page), Layer, PageOrder, PageSize);
+        TemplateParts.AddSprite(TemplateParts.Child(bt, "Binding"), CollectionArt.Load(CollectionArt.Binding), Layer, BindingOrder, BindingSize);
+        TemplateParts.AddSprite(TemplateParts.Child(bt, "Page"), CollectionArt.Load(CollectionArt.Page), Layer, PageOrder, PageSize);
         // The book's title heads the page, clear of the binding's rim and of the info panel at the foot.
-        dialog._nameTxt = ControlParts.Child(bt, "Title", new Vector3(0f, PageSize.Y / 2f - 12f, 0f)).AddComponent<WorldText>();
+        dialog._nameTxt = TemplateParts.Child(bt, "Title", new Vector3(0f, PageSize.Y / 2f - 12f, 0f)).AddComponent<WorldText>();
         dialog._nameTxt.SortingLayer = SortingLayerName.CollectionDialog;
         dialog._nameTxt.OrderInLayer = PageOrder;
         dialog._nameTxt.Color = Palette.WoodDark;
 
-        dialog._fossilContents = ControlParts.Child(bt, "FossilContents", new Vector3(0f, 40f, 0f)).Transform;
-        dialog._secretRdr = Masked(ControlParts.Part(bt, "Secret", CollectionArt.Load(CollectionArt.Secret), Layer, SecretOrder, localPosition: new Vector3(0f, 40f, 0f)));
+        dialog._fossilContents = TemplateParts.Child(bt, "FossilContents", new Vector3(0f, 40f, 0f)).Transform;
+        dialog._secretRdr = Masked(TemplateParts.Part(bt, "Secret", CollectionArt.Load(CollectionArt.Secret), Layer, SecretOrder, localPosition: new Vector3(0f, 40f, 0f)));
         dialog._secretRdr.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        var prevPaper = ControlParts.Part(bt, "PrevPaper", CollectionArt.Load(CollectionArt.Page), Layer, PrevPaperOrder, PageSize);
+        var prevPaper = TemplateParts.Part(bt, "PrevPaper", CollectionArt.Load(CollectionArt.Page), Layer, PrevPaperOrder, PageSize);
         Masked(prevPaper);
-        dialog._secretPrevRdr = Masked(ControlParts.Part(bt, "SecretPrev", CollectionArt.Load(CollectionArt.Secret), Layer, SecretPrevOrder, localPosition: new Vector3(0f, 40f, 0f)));
+        dialog._secretPrevRdr = Masked(TemplateParts.Part(bt, "SecretPrev", CollectionArt.Load(CollectionArt.Secret), Layer, SecretPrevOrder, localPosition: new Vector3(0f, 40f, 0f)));
         dialog._secretPrevRdr.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        var comp = Masked(ControlParts.Part(bt, "CompEff", CollectionArt.Load(CollectionArt.Complete), Layer, CompOrder, localPosition: new Vector3(118f, 178f, 0f)));
+        var comp = Masked(TemplateParts.Part(bt, "CompEff", CollectionArt.Load(CollectionArt.Complete), Layer, CompOrder, localPosition: new Vector3(118f, 178f, 0f)));
         dialog._compEffObj = comp;
-        var infoBg = Masked(ControlParts.Part(bt, "InfoBg", LevelParts.Sprite(LevelArt.ValueBg), Layer, InfoOrder - 1, new Vector2(276f, 70f), new Vector3(0f, -150f, 0f)));
+        var infoBg = Masked(TemplateParts.Part(bt, "InfoBg", LevelParts.Sprite(LevelArt.ValueBg), Layer, InfoOrder - 1, new Vector2(276f, 70f), new Vector3(0f, -150f, 0f)));
         infoBg.Renderer!.Color = new Color(1f, 1f, 1f, 0.9f);
         dialog._info = GameCollectionInfo.Build(bt, "Info", new Vector3(0f, -150f, 0f), InfoOrder);
         dialog._infoPrev = GameCollectionInfo.Build(bt, "InfoPrev", new Vector3(0f, -150f, 0f), InfoPrevOrder);
@@ -73,27 +73,27 @@ public partial class GameCollectionDialog
         dialog._pageMask = PageMask(bt, "PageMask", PageSize, back: PageOrder, front: CurrentTop);
 
         // The turn: the mask of the page in the turn closes towards one edge while the curled edge crosses the page.
-        var page = ControlParts.Child(bt, "PageTurn");
+        var page = TemplateParts.Child(bt, "PageTurn");
         page.AddComponent<Animator>().RuntimeAnimatorController = PageController();
         dialog._pageAnim = page.AddComponent<ObjectAnimator>();
         var turnMask = PageMask(page.Transform, "TurnMask", PageSize, back: CurrentTop, front: int.MaxValue);
         turnMask.Transform.LocalScale = new Vector3(0f, PageSize.Y / ToolkitArt.ScrollMaskSize, 1f);
-        var edge = ControlParts.Child(page.Transform, "Edge");
-        ControlParts.AddSprite(edge, CollectionArt.Load(CollectionArt.PageEdge), Layer, EdgeOrder, new Vector2(8f, PageSize.Y));
+        var edge = TemplateParts.Child(page.Transform, "Edge");
+        TemplateParts.AddSprite(edge, CollectionArt.Load(CollectionArt.PageEdge), Layer, EdgeOrder, new Vector2(8f, PageSize.Y));
         edge.SetActive(false);
 
-        var hinge = ControlParts.Child(bt, "CoverHinge", new Vector3(-BindingSize.X / 2f, 0f, 0f));
+        var hinge = TemplateParts.Child(bt, "CoverHinge", new Vector3(-BindingSize.X / 2f, 0f, 0f));
         hinge.AddComponent<Animator>().RuntimeAnimatorController = CoverController();
         dialog._bgAnim = hinge.AddComponent<ObjectAnimator>();
-        var cover = ControlParts.Child(hinge.Transform, "Cover", new Vector3(BindingSize.X / 2f, 0f, 0f));
-        ControlParts.AddSprite(cover, CollectionArt.Load(CollectionArt.Cover), Layer, CoverOrder, BindingSize);
+        var cover = TemplateParts.Child(hinge.Transform, "Cover", new Vector3(BindingSize.X / 2f, 0f, 0f));
+        TemplateParts.AddSprite(cover, CollectionArt.Load(CollectionArt.Cover), Layer, CoverOrder, BindingSize);
 
-        var touch = ControlParts.Child(bt, "Touch");
+        var touch = TemplateParts.Child(bt, "Touch");
         ControlParts.AddTouch(touch, PageSize, Layer, PageOrder);
         dialog._touchBtn = touch.AddComponent<WorldButton>();
 
-        var tagAnchor = ControlParts.Child(anchor.Transform, "TagAnchor", new Vector3(0f, PageSize.Y / 2f - 8f - 75f, 0f));
-        var tags = ControlParts.Child(tagAnchor.Transform, "TagContents");
+        var tagAnchor = TemplateParts.Child(anchor.Transform, "TagAnchor", new Vector3(0f, PageSize.Y / 2f - 8f - 75f, 0f));
+        var tags = TemplateParts.Child(tagAnchor.Transform, "TagContents");
         dialog._tagContents = tags.Transform;
         for (int i = 0; i < 5; i++)
         {
@@ -103,20 +103,21 @@ public partial class GameCollectionDialog
         foreach (int id in GroupTagIds)
             dialog._groupTagList.Add(GameCollectionTag.Build(tags.Transform, "GroupTag" + id, CollectionTagType.GROUP, id, GroupColor(id), null, Layer, TagOrder));
 
-        var summaryAnchor = ControlParts.Child(root.Transform, "SummaryAnchor", new Vector3(0f, 282f, 0f));
-        var summary = ControlParts.Child(summaryAnchor.Transform, "Summary", new Vector3(PanelOutX, 0f, 0f));
+        var summaryAnchor = TemplateParts.Child(root.Transform, "SummaryAnchor", new Vector3(0f, 282f, 0f));
+        var summary = TemplateParts.Child(summaryAnchor.Transform, "Summary", new Vector3(PanelOutX, 0f, 0f));
         dialog._infoContents = summary.AddComponent<ObjectBase>();
-        ControlParts.AddSprite(ControlParts.Child(summary.Transform, "Plate", new Vector3(62f, 0f, 0f)), CollectionArt.Load(CollectionArt.Summary), Layer, ControlOrder, new Vector2(124f, 30f));
+        TemplateParts.AddSprite(TemplateParts.Child(summary.Transform, "Plate", new Vector3(62f, 0f, 0f)), CollectionArt.Load(CollectionArt.Summary), Layer, ControlOrder, new Vector2(124f, 30f));
         dialog._gauge = GameGauge.Build(summary.Transform, "Gauge", 100, false, Layer, ControlOrder + 1);
         dialog._gauge.Transform.LocalPosition = new Vector3(44f, -5f, 0f);
-        dialog._gaugeSubTxt = LevelParts.Text<ScoreText>(summary.Transform, "GaugeSub", new Vector2(44f, 7f), 0.5f, Color.White, Layer, ControlOrder + 2);
-        var seal = ControlParts.Part(summary.Transform, "Seal", CollectionArt.Load(CollectionArt.Complete), Layer, ControlOrder + 1, localPosition: new Vector3(99f, 0f, 0f));
+        dialog._gaugeSubTxt = TemplateParts.Score<ScoreText>(summary.Transform, "GaugeSub", new Vector3(44f, 7f, 0f), new Vector2(0.5f, 0.5f),
+            Color.White, Layer, ControlOrder + 2);
+        var seal = TemplateParts.Part(summary.Transform, "Seal", CollectionArt.Load(CollectionArt.Complete), Layer, ControlOrder + 1, localPosition: new Vector3(99f, 0f, 0f));
         seal.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
-        var controls = ControlParts.Child(root.Transform, "Controls", new Vector3(0f, -90f, 0f));
+        var controls = TemplateParts.Child(root.Transform, "Controls", new Vector3(0f, -90f, 0f));
         dialog._closeBtn = WorldButton.Build<WorldButton>(controls.Transform, "CloseButton", ButtonColor.BLUE, WorldButton.ButtonSize, MainScreenArt.Load(MainScreenArt.IconClose), Layer, ControlOrder);
         dialog._closeBtn.Transform.LocalPosition = new Vector3(0f, CloseOutY, 0f);
-        var arrows = ControlParts.Child(root.Transform, "Arrows", new Vector3(0f, -222f, 0f));
+        var arrows = TemplateParts.Child(root.Transform, "Arrows", new Vector3(0f, -222f, 0f));
         dialog._prevBtn = WorldButton.Build<WorldButton>(arrows.Transform, "PrevButton", MainScreenArt.Load(MainScreenArt.ArrowLeftUp), MainScreenArt.Load(MainScreenArt.ArrowLeftDown), null, Layer, ControlOrder);
         dialog._prevBtn.Transform.LocalPosition = new Vector3(-ArrowOutX, 0f, 0f);
         dialog._nextBtn = WorldButton.Build<WorldButton>(arrows.Transform, "NextButton", MainScreenArt.Load(MainScreenArt.ArrowRightUp), MainScreenArt.Load(MainScreenArt.ArrowRightDown), null, Layer, ControlOrder);
@@ -144,7 +145,7 @@ public partial class GameCollectionDialog
     // A rectangular mask for the orders above back up to front on the book's layer.
     static SpriteMask PageMask(Transform parent, string name, Vector2 size, int back, int front)
     {
-        var go = ControlParts.Child(parent, name);
+        var go = TemplateParts.Child(parent, name);
         go.Transform.LocalScale = new Vector3(size.X / ToolkitArt.ScrollMaskSize, size.Y / ToolkitArt.ScrollMaskSize, 1f);
         var mask = go.AddComponent<SpriteMask>();
         mask.Sprite = ToolkitArt.Load(ToolkitArt.ScrollMask);

@@ -101,7 +101,7 @@ public class GameCollectionInfo : ObjectBase
         go.SetActive(false);
         var info = go.AddComponent<GameCollectionInfo>();
         info._sorting = go.AddComponent<SortingLayerControl>();
-        var nameTf = ControlParts.Child(go.Transform, "Name").Transform;
+        var nameTf = TemplateParts.Child(go.Transform, "Name").Transform;
         info._nameTf = nameTf;
         info._idTxt = Text(nameTf, "Id", new Vector2(-128f, 20f), 0f, Color.White, order);
         if (Resources.Load<GameObject>(GameGroupText.TemplatePath) is { } groupTemplate)
@@ -113,7 +113,7 @@ public class GameCollectionInfo : ObjectBase
             if (info._groupTxt?._groupTxt is { } label) label.OrderInLayer = order + 1;
         }
         info._nameTxt = Text(nameTf, "FossilName", new Vector2(0f, 4f), 0.5f, Color.White, order);
-        var infoTf = ControlParts.Child(go.Transform, "Counters").Transform;
+        var infoTf = TemplateParts.Child(go.Transform, "Counters").Transform;
         info._infoTf = infoTf;
         var ink = new Color(0.85f, 0.75f, 0.55f);
         info._compTitleTxt = Text(infoTf, "CompTitle", new Vector2(-80f, -12f), 0.5f, ink, order);
@@ -126,7 +126,7 @@ public class GameCollectionInfo : ObjectBase
 
         WorldText Text(Transform p, string n, Vector2 at, float anchorX, Color color, int o)
         {
-            var t = ControlParts.Child(p, n, new Vector3(at, 0f)).AddComponent<WorldText>();
+            var t = TemplateParts.Child(p, n, new Vector3(at, 0f)).AddComponent<WorldText>();
             t.Anchor = new Vector2(anchorX, 0.5f);
             t.Color = color;
             t.SortingLayer = SortingLayerName.CollectionDialog;

@@ -98,12 +98,12 @@ public class GameCollectionTag : WorldButton
         var size = CollectionArt.TagSize;
         ControlParts.AddTouch(go, size, layer, order);
         go.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0f, size.Y / 2f);
-        var body = ControlParts.Child(go.Transform, "Body");
+        var body = TemplateParts.Child(go.Transform, "Body");
         tag._baseRdr = body.AddComponent<ObjectRenderer>();
-        var ribbon = ControlParts.AddSprite(ControlParts.Child(body.Transform, "Ribbon", new Vector3(0f, size.Y, 0f)), CollectionArt.Load(CollectionArt.Tag), layer, order);
+        var ribbon = TemplateParts.AddSprite(TemplateParts.Child(body.Transform, "Ribbon", new Vector3(0f, size.Y, 0f)), CollectionArt.Load(CollectionArt.Tag), layer, order);
         ribbon.Color = color;
-        if (label != null) ControlParts.AddSprite(ControlParts.Child(body.Transform, "Label", new Vector3(0f, size.Y - 10f, 0f)), label, layer, order + 1);
-        tag._highlightRdr = ControlParts.Part(body.Transform, "Highlight", CollectionArt.Load(CollectionArt.TagHighlight), layer, order + 2, localPosition: new Vector3(0f, size.Y, 0f));
+        if (label != null) TemplateParts.AddSprite(TemplateParts.Child(body.Transform, "Label", new Vector3(0f, size.Y - 10f, 0f)), label, layer, order + 1);
+        tag._highlightRdr = TemplateParts.Part(body.Transform, "Highlight", CollectionArt.Load(CollectionArt.TagHighlight), layer, order + 2, localPosition: new Vector3(0f, size.Y, 0f));
         tag._highlightRdr.GameObject.SetActive(false);
         go.SetActive(true);
         return tag;

@@ -242,11 +242,11 @@ public class GameItemButton : WorldButton
         btn._itemId = itemId;
         // Its label is white like a price, on the price's dark green.
         (btn._up!.Renderer!.Sprite, btn._down!.Renderer!.Sprite) = MoneyButton.Faces(isGem: true);
-        var label = ControlParts.Child(btn.Transform, "Label", new Vector3(0f, 1f, 0f)).AddComponent<WorldText>();
+        var label = TemplateParts.Child(btn.Transform, "Label", new Vector3(0f, 1f, 0f)).AddComponent<WorldText>();
         label.SortingLayer = Enum.Parse<SortingLayerName>(layer);
         label.OrderInLayer = order + 1;
         btn._priceTxt = label;
-        btn._checkRdr = LevelParts.Part(btn.Transform, "Check", LevelArt.Check, new Vector2(size.X / 2f - 2f, size.Y / 2f - 2f), layer, order + 3);
+        btn._checkRdr = LevelParts.AtlasPart(btn.Transform, "Check", LevelArt.Check, new Vector2(size.X / 2f - 2f, size.Y / 2f - 2f), layer, order + 3);
         btn._checkRdr.GameObject.SetActive(false);
         return btn;
     }

@@ -173,29 +173,31 @@ public class GameItemDetailDialog : GameFrameDialog
         frame.Find("Title")!.LocalPositionY(130f);
 
         // The icon's frame stays clear of the title plate above it and of the explanation below.
-        dialog._iconRdr = LevelParts.Part(frame, "Icon", null, new Vector2(0f, IconY), layer, 4);
+        dialog._iconRdr = LevelParts.AtlasPart(frame, "Icon", null, new Vector2(0f, IconY), layer, 4);
         dialog._iconRdr.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        LevelParts.Part(frame, "IconFrame", LevelArt.IconFrame, new Vector2(0f, IconY), layer, 3).Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        LevelParts.AtlasPart(frame, "IconFrame", LevelArt.IconFrame, new Vector2(0f, IconY), layer, 3).Transform.LocalScale = new Vector3(2f, 2f, 1f);
         dialog._exp = TermLabel.Build(frame, "Explanation", "", 27, Palette.WoodDark, layer, 4, new Vector3(0f, 40f, 0f));
 
-        var contents = ControlParts.Child(frame, "Contents", new Vector3(0f, -10f, 0f));
+        var contents = TemplateParts.Child(frame, "Contents", new Vector3(0f, -10f, 0f));
         dialog._levelPart = GameLevelPart.Build(contents.Transform, "LevelPart", null, true, null, layer, 4);
         dialog._levelPart.Transform.LocalPosition = new Vector3(0f, NumPartAloneY, 0f);
-        dialog._levelUnitRdr = LevelParts.Part(dialog._levelPart.Transform, "LevelUnit", null, new Vector2(-GameLevelPart.RowWidth / 2f + 20f, 0f), layer, 8);
+        dialog._levelUnitRdr = LevelParts.AtlasPart(dialog._levelPart.Transform, "LevelUnit", null, new Vector2(-GameLevelPart.RowWidth / 2f + 20f, 0f), layer, 8);
         dialog._levelToolPart = GameLevelToolPart.Build(contents.Transform, "LevelToolPart", layer, 4);
         dialog._levelRadarPart = GameLevelRadarPart.Build(contents.Transform, "LevelRadarPart", layer, 4);
 
-        var num = ControlParts.Child(contents.Transform, "NumPart", new Vector3(0f, NumPartY, 0f));
+        var num = TemplateParts.Child(contents.Transform, "NumPart", new Vector3(0f, NumPartY, 0f));
         dialog._numPart = num.AddComponent<ObjectBase>();
-        LevelParts.Part(num.Transform, "NumBg", LevelArt.ValueBg, new Vector2(-50f, 0f), layer, 4, new Vector2(90f, 22f));
-        dialog._unitRdr = LevelParts.Part(num.Transform, "Unit", null, new Vector2(-84f, 0f), layer, 5);
-        LevelParts.Text<WorldText>(num.Transform, "Times", new Vector2(-72f, 0f), 0.5f, GameLevelPart.FigureColor, layer, 5).Text = "×";
-        dialog._numberTxt = LevelParts.Text<ScoreText>(num.Transform, "Number", new Vector2(-14f, 0f), 1f, GameLevelPart.FigureColor, layer, 5);
+        LevelParts.AtlasPart(num.Transform, "NumBg", LevelArt.ValueBg, new Vector2(-50f, 0f), layer, 4, new Vector2(90f, 22f));
+        dialog._unitRdr = LevelParts.AtlasPart(num.Transform, "Unit", null, new Vector2(-84f, 0f), layer, 5);
+        TemplateParts.Score<WorldText>(num.Transform, "Times", new Vector3(-72f, 0f, 0f), new Vector2(0.5f, 0.5f), GameLevelPart.FigureColor, layer, 5).Text = "×";
+        dialog._numberTxt = TemplateParts.Score<ScoreText>(num.Transform, "Number", new Vector3(-14f, 0f, 0f), new Vector2(1f, 0.5f),
+            GameLevelPart.FigureColor, layer, 5);
         dialog._gemBtn = MoneyButton.Build<GameGemToItemButton>(num.Transform, "GemButton", AmountType.GEM, GameLevelPart.PriceSize, null, layer, 5);
         dialog._gemBtn.Transform.LocalPosition = new Vector3(70f, 0f, 0f);
-        dialog._unit2Rdr = LevelParts.Part(dialog._gemBtn.Transform, "Unit2", null, new Vector2(-GameLevelPart.PriceSize.X / 2f - 8f, 0f), layer, 9);
+        dialog._unit2Rdr = LevelParts.AtlasPart(dialog._gemBtn.Transform, "Unit2", null, new Vector2(-GameLevelPart.PriceSize.X / 2f - 8f, 0f), layer, 9);
         // Beside the button, on the paper: dark like the dialog's other writing.
-        LevelParts.Text<WorldText>(dialog._gemBtn.Transform, "Plus", new Vector2(-GameLevelPart.PriceSize.X / 2f - 17f, 0f), 0.5f, Palette.WoodDark, layer, 9).Text = "+";
+        TemplateParts.Score<WorldText>(dialog._gemBtn.Transform, "Plus", new Vector3(-GameLevelPart.PriceSize.X / 2f - 17f, 0f, 0f), new Vector2(0.5f, 0.5f),
+            Palette.WoodDark, layer, 9).Text = "+";
 
         dialog._closeBtn = WorldButton.Build<WorldButton>(frame, "CloseButton", ButtonColor.BLUE, WorldButton.ButtonSize, MainScreenArt.Load(MainScreenArt.IconClose), layer, 20);
         dialog._closeBtn.Transform.LocalPosition = new Vector3(0f, -112f, 0f);

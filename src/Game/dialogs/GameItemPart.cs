@@ -91,13 +91,13 @@ public class GameItemPart : ObjectBase
         part._itemId = itemId;
         var tf = go.Transform;
         float left = -GameLevelPart.RowWidth / 2f;
-        LevelParts.Part(tf, "Bg", LevelArt.RowBg, Vector2.Zero, layer, order, new Vector2(GameLevelPart.RowWidth, RowHeight));
+        LevelParts.AtlasPart(tf, "Bg", LevelArt.RowBg, Vector2.Zero, layer, order, new Vector2(GameLevelPart.RowWidth, RowHeight));
         var iconAt = new Vector2(left + 22f, 0f);
         var frame = LevelParts.Sprite(LevelArt.IconFrame)!;
         part._detailBtn = WorldButton.Build<WorldButton>(tf, "Detail", frame, frame, LevelParts.Sprite(LevelArt.ItemIcon(itemId)), layer, order + 1);
         part._detailBtn.Transform.LocalPosition = new Vector3(iconAt, 0f);
         part._detailBtn.InitBasePosition();
-        part._nameTxt = ControlParts.Child(tf, "Name", new Vector3(left + 46f, 8f, 0f)).AddComponent<WorldText>();
+        part._nameTxt = TemplateParts.Child(tf, "Name", new Vector3(left + 46f, 8f, 0f)).AddComponent<WorldText>();
         part._nameTxt.Anchor = new Vector2(0f, 0.5f);
         part._nameTxt.Color = GameLevelInfo.CLR_LV_STD;
         part._nameTxt.SortingLayer = Enum.Parse<SortingLayerName>(layer);
@@ -106,8 +106,8 @@ public class GameItemPart : ObjectBase
         part._itemBtn = GameItemButton.Build(tf, "UseButton", itemId, UseSize, layer, order + 4);
         part._itemBtn.Transform.LocalPosition = new Vector3(GameLevelPart.RowWidth / 2f - 34f, -2f, 0f);
         part._itemBtn.InitBasePosition();
-        var balloonGo = ControlParts.Child(tf, "Balloon", new Vector3(iconAt.X + 12f, 6f, 0f));
-        ControlParts.Part(balloonGo.Transform, "Sprite", LevelParts.Sprite(ItemArt.LevelupBalloon), layer, order + 8);
+        var balloonGo = TemplateParts.Child(tf, "Balloon", new Vector3(iconAt.X + 12f, 6f, 0f));
+        TemplateParts.Part(balloonGo.Transform, "Sprite", LevelParts.Sprite(ItemArt.LevelupBalloon), layer, order + 8);
         part._balloon = balloonGo.AddComponent<GameItemLevelupBalloon>();
         balloonGo.SetActive(false);
         go.SetActive(true);

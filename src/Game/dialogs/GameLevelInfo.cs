@@ -40,10 +40,11 @@ public class GameLevelInfo : ObjectBase
     {
         var go = ControlParts.Node(parent, name, new Vector3(at, 0f));
         var info = go.AddComponent<GameLevelInfo>();
-        LevelParts.Part(go.Transform, "Lv", LevelArt.LabelLv, new Vector2(5f, 0f), layer, order);
-        info._levelText = LevelParts.Text<WorldText>(go.Transform, "Level", new Vector2(12f, 0f), 0f, CLR_LV_STD, layer, order);
-        info._levelMaxText = LevelParts.Text<WorldText>(go.Transform, "LevelMax", new Vector2(24f, 0f), 0f, new Color(0.45f, 0.38f, 0.34f), layer, order);
-        info._lockRdr = LevelParts.Part(go.Transform, "Lock", LevelArt.Lock, lockAt, layer, order + 3);
+        LevelParts.AtlasPart(go.Transform, "Lv", LevelArt.LabelLv, new Vector2(5f, 0f), layer, order);
+        info._levelText = TemplateParts.Score<WorldText>(go.Transform, "Level", new Vector3(12f, 0f, 0f), new Vector2(0f, 0.5f), CLR_LV_STD, layer, order);
+        info._levelMaxText = TemplateParts.Score<WorldText>(go.Transform, "LevelMax", new Vector3(24f, 0f, 0f), new Vector2(0f, 0.5f),
+            new Color(0.45f, 0.38f, 0.34f), layer, order);
+        info._lockRdr = LevelParts.AtlasPart(go.Transform, "Lock", LevelArt.Lock, lockAt, layer, order + 3);
         go.SetActive(true);
         return info;
     }

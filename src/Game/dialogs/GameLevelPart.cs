@@ -20,8 +20,8 @@ public class GameLevelPart : ObjectBase
     const float RefreshDelay = 0.1f;
     const float BlinkPeriod = 2f;
 
-    /// <summary>A number the owner gives the row (a cleaner row's cleaner id); the object's tag stays on its GameObject.</summary>
-    public new int Tag;
+    /// <summary>A number the owner gives the row (a cleaner row's cleaner id).</summary>
+    public int Tag;
 
     protected GameLevelInfo? _lvInfo;
     protected GameLevelValue? _levelValue;
@@ -266,15 +266,15 @@ public class GameLevelPart : ObjectBase
         var part = go.AddComponent<T>();
         var tf = go.Transform;
         float left = -RowWidth / 2f;
-        LevelParts.Part(tf, "Bg", LevelArt.RowBg, Vector2.Zero, layer, order, new Vector2(RowWidth, height));
+        LevelParts.AtlasPart(tf, "Bg", LevelArt.RowBg, Vector2.Zero, layer, order, new Vector2(RowWidth, height));
         var iconAt = new Vector2(left + 20f, 0f);
-        LevelParts.Part(tf, "IconFrame", LevelArt.IconFrame, iconAt, layer, order + 1);
-        iconRdr = LevelParts.Part(tf, "Icon", icon, iconAt, layer, order + 3);
+        LevelParts.AtlasPart(tf, "IconFrame", LevelArt.IconFrame, iconAt, layer, order + 1);
+        iconRdr = LevelParts.AtlasPart(tf, "Icon", icon, iconAt, layer, order + 3);
         var infoAt = new Vector2(left + 42f, -7f);
         if (withLevelInfo) part._lvInfo = GameLevelInfo.Build(tf, "LevelInfo", infoAt, iconAt - infoAt, layer, order + 2);
         var corner = iconAt + new Vector2(8f, 13f);
-        part._newRdr = ControlParts.Part(tf, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, order + 6, localPosition: new Vector3(corner, 0f));
-        part._upRdr = ControlParts.Part(tf, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), layer, order + 6, localPosition: new Vector3(corner, 0f));
+        part._newRdr = TemplateParts.Part(tf, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, order + 6, localPosition: new Vector3(corner, 0f));
+        part._upRdr = TemplateParts.Part(tf, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), layer, order + 6, localPosition: new Vector3(corner, 0f));
         part._newRdr.GameObject.SetActive(false);
         part._upRdr.GameObject.SetActive(false);
         var priceAt = new Vector2(RowWidth / 2f - 34f, -2f);
@@ -295,11 +295,11 @@ public class GameLevelPart : ObjectBase
         unitRdr = null;
         if (unit != null)
         {
-            unitRdr = LevelParts.Part(row, "ValueUnit", unit, new Vector2(start + 4f, at.Y), layer, order + 2);
+            unitRdr = LevelParts.AtlasPart(row, "ValueUnit", unit, new Vector2(start + 4f, at.Y), layer, order + 2);
             start += 11f;
         }
         var value = GameLevelValue.Build(row, "LevelValue", new Vector2(start, at.Y), FigureColor, true, layer, order + 2);
-        LevelParts.Part(value.Transform, "ValueBg", LevelArt.ValueBg, new Vector2(at.X - start, 0f), layer, order + 1, new Vector2(width, 18f));
+        LevelParts.AtlasPart(value.Transform, "ValueBg", LevelArt.ValueBg, new Vector2(at.X - start, 0f), layer, order + 1, new Vector2(width, 18f));
         return value;
     }
 

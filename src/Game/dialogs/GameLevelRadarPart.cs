@@ -111,11 +111,11 @@ public class GameLevelRadarPart : GameLevelPart
     public static GameLevelRadarPart Build(Transform parent, string name, string layer, int order)
     {
         var part = BuildRow<GameLevelRadarPart>(parent, name, 44f, LevelArt.ItemIcon(ItemId.RADAR), true, LevelArt.LabelLevelup, layer, order, out _);
-        var reach = ControlParts.Child(part.Transform, "Reach", new Vector3(-52f, 0f, 0f)).Transform;
-        part._patternRdr = LevelParts.Part(reach, "Pattern", null, Vector2.Zero, layer, order + 2);
-        part._pattern2Rdr = LevelParts.Part(reach, "Pattern2", null, Vector2.Zero, layer, order + 3);
-        part._arrowRdr = LevelParts.Part(reach, "Arrow", LevelArt.Arrow, new Vector2(NextX / 2f, 0f), layer, order + 3);
-        part._patternNextRdr = LevelParts.Part(reach, "PatternNext", null, new Vector2(NextX, 0f), layer, order + 4);
+        var reach = TemplateParts.Child(part.Transform, "Reach", new Vector3(-52f, 0f, 0f)).Transform;
+        part._patternRdr = LevelParts.AtlasPart(reach, "Pattern", null, Vector2.Zero, layer, order + 2);
+        part._pattern2Rdr = LevelParts.AtlasPart(reach, "Pattern2", null, Vector2.Zero, layer, order + 3);
+        part._arrowRdr = LevelParts.AtlasPart(reach, "Arrow", LevelArt.Arrow, new Vector2(NextX / 2f, 0f), layer, order + 3);
+        part._patternNextRdr = LevelParts.AtlasPart(reach, "PatternNext", null, new Vector2(NextX, 0f), layer, order + 4);
         part.GameObject.SetActive(true);
         return part;
     }

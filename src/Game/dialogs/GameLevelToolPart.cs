@@ -168,10 +168,10 @@ public class GameLevelToolPart : GameLevelPart
         var tf = part.Transform;
         part._iconRdr = icon;
         var iconAt = icon.Transform.LocalPosition;
-        part._eff = LevelParts.Part(tf, "Glow", LevelArt.Glow, new Vector2(iconAt.X, iconAt.Y), layer, order + 2);
-        LevelParts.Part(tf, "PatternBg", LevelArt.ValueBg, new Vector2(-15f, 0f), layer, order + 1, new Vector2(78f, 48f));
-        part._patternRdr = LevelParts.Part(tf, "Pattern", null, new Vector2(-36f, 0f), layer, order + 2);
-        part._dmgRdr = LevelParts.Part(tf, "DamageUnit", null, new Vector2(-12f, 0.5f), layer, order + 2);
+        part._eff = LevelParts.AtlasPart(tf, "Glow", LevelArt.Glow, new Vector2(iconAt.X, iconAt.Y), layer, order + 2);
+        LevelParts.AtlasPart(tf, "PatternBg", LevelArt.ValueBg, new Vector2(-15f, 0f), layer, order + 1, new Vector2(78f, 48f));
+        part._patternRdr = LevelParts.AtlasPart(tf, "Pattern", null, new Vector2(-36f, 0f), layer, order + 2);
+        part._dmgRdr = LevelParts.AtlasPart(tf, "DamageUnit", null, new Vector2(-12f, 0.5f), layer, order + 2);
         for (int i = 0; i < 3; i++)
             part._levelValueList.Add(GameLevelValue.Build(tf, string.Format(CultureInfo.InvariantCulture, "Damage{0}", i), new Vector2(-5f, 8f - 8f * i), FigureColor, true, layer, order + 2));
         return part;

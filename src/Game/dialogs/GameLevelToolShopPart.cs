@@ -122,10 +122,11 @@ public class GameLevelToolShopPart : GameLevelToolPart
         var part = BuildToolRow<GameLevelToolShopPart>(parent, name, false, null, layer, order);
         var tf = part.Transform;
         float right = RowWidth / 2f;
-        part._timeTxt = LevelParts.Text<WorldText>(tf, "Time", new Vector2(right - 34f, RowHeight / 2f - 9f), 0.5f, GameLevelInfo.CLR_LV_STD, layer, order + 2);
-        var sale = ControlParts.Child(tf, "Sale", new Vector3(right - 14f, -RowHeight / 2f + 8f, 0f));
+        part._timeTxt = TemplateParts.Score<WorldText>(tf, "Time", new Vector3(right - 34f, RowHeight / 2f - 9f, 0f), new Vector2(0.5f, 0.5f),
+            GameLevelInfo.CLR_LV_STD, layer, order + 2);
+        var sale = TemplateParts.Child(tf, "Sale", new Vector3(right - 14f, -RowHeight / 2f + 8f, 0f));
         part._saleGrp = sale.AddComponent<ObjectBase>();
-        LevelParts.Part(sale.Transform, "Mark", LevelArt.Sale, Vector2.Zero, layer, order + 7);
+        LevelParts.AtlasPart(sale.Transform, "Mark", LevelArt.Sale, Vector2.Zero, layer, order + 7);
         part.GameObject.SetActive(true);
         return part;
     }

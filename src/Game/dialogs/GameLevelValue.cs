@@ -103,8 +103,8 @@ public class GameLevelValue : ObjectBase
     {
         var go = ControlParts.Node(parent, name, new Vector3(at, 0f));
         var value = go.AddComponent<GameLevelValue>();
-        value._valueTxt = LevelParts.Text<ScoreText>(go.Transform, "Value", Vector2.Zero, 0f, valueColor, layer, order);
-        if (withNext) value._nextTxt = LevelParts.Text<ScoreText>(go.Transform, "Next", new Vector2(20f, 0f), 0f, CLR_STD, layer, order);
+        value._valueTxt = TemplateParts.Score<ScoreText>(go.Transform, "Value", Vector3.Zero, new Vector2(0f, 0.5f), valueColor, layer, order);
+        if (withNext) value._nextTxt = TemplateParts.Score<ScoreText>(go.Transform, "Next", new Vector3(20f, 0f, 0f), new Vector2(0f, 0.5f), CLR_STD, layer, order);
         go.SetActive(true);
         return value;
     }

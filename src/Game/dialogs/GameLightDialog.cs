@@ -245,13 +245,13 @@ public class GameLightDialog : GameDialog
     {
         var root = new GameObject("LightDialog");
         var dialog = root.AddComponent<GameLightDialog>();
-        dialog._moveContainer = ControlParts.Child(root.Transform, "MoveContainer").Transform;
-        dialog._displayContainer = ControlParts.Child(dialog._moveContainer, "DisplayContainer").Transform;
+        dialog._moveContainer = TemplateParts.Child(root.Transform, "MoveContainer").Transform;
+        dialog._displayContainer = TemplateParts.Child(dialog._moveContainer, "DisplayContainer").Transform;
         dialog._lightMask = LightDialogParts.Mask(root.Transform);
         dialog._closeContents = LightDialogParts.Group(root.Transform, "CloseContents", new Vector3(-90f, LightDialogParts.BottomY, 0f));
         dialog._closeBtn = LightDialogParts.CloseButton(dialog._closeContents.Transform);
         dialog._rightContents = LightDialogParts.Group(root.Transform, "RightContents", new Vector3(70f, LightDialogParts.BottomY, 0f));
-        LevelParts.Part(dialog._rightContents.Transform, "RoomMark", LevelArt.IconMuseum, new Vector2(-68f, 0f), LightDialogParts.Layer, LightDialogParts.Order);
+        LevelParts.AtlasPart(dialog._rightContents.Transform, "RoomMark", LevelArt.IconMuseum, new Vector2(-68f, 0f), LightDialogParts.Layer, LightDialogParts.Order);
         if (Resources.Load<GameObject>(GameLightButton.TemplatePath) is { } template)
         {
             var btn = Instantiate(template, dialog._rightContents.Transform);

@@ -186,8 +186,8 @@ public class GameLightItemDialog : GameDialog
     {
         var root = new GameObject("LightItemDialog");
         var dialog = root.AddComponent<GameLightItemDialog>();
-        dialog._moveContainer = ControlParts.Child(root.Transform, "MoveContainer").Transform;
-        dialog._displayContainer = ControlParts.Child(dialog._moveContainer, "DisplayContainer").Transform;
+        dialog._moveContainer = TemplateParts.Child(root.Transform, "MoveContainer").Transform;
+        dialog._displayContainer = TemplateParts.Child(dialog._moveContainer, "DisplayContainer").Transform;
         dialog._lightMask = LightDialogParts.Mask(root.Transform);
         dialog._closeContents = LightDialogParts.Group(root.Transform, "CloseContents", new Vector3(-90f, LightDialogParts.BottomY, 0f));
         dialog._closeBtn = LightDialogParts.CloseButton(dialog._closeContents.Transform);

@@ -192,22 +192,22 @@ public class GameMakeDialog : GameFrameDialog
         var frame = dialog._frame!.Transform;
         const string layer = DisplayDialogParts.Layer;
 
-        var art = ControlParts.Child(frame, "Art", new Vector3(0f, 60f, 0f));
-        var stand = ControlParts.Child(art.Transform, "Stand");
-        ControlParts.AddSprite(stand, MuseumArt.Stand(StandType.TYPE_2, StandStatus.MADE), layer, 3);
-        var room = ControlParts.Child(art.Transform, "Room");
-        ControlParts.AddSprite(room, MuseumArt.Load(MuseumArt.MapBase), layer, 3).Transform.LocalScale = new Vector3(3f, 3f, 1f);
-        var standCaption = DisplayDialogParts.Caption(art.Transform, "StandCaption", "T_MAKE_STAND", new Vector3(0f, 60f, 0f), layer, 3);
-        var roomCaption = DisplayDialogParts.Caption(art.Transform, "RoomCaption", "T_MAKE_FLOOR", new Vector3(0f, 60f, 0f), layer, 3);
+        var art = TemplateParts.Child(frame, "Art", new Vector3(0f, 60f, 0f));
+        var stand = TemplateParts.Child(art.Transform, "Stand");
+        TemplateParts.AddSprite(stand, MuseumArt.Stand(StandType.TYPE_2, StandStatus.MADE), layer, 3);
+        var room = TemplateParts.Child(art.Transform, "Room");
+        TemplateParts.AddSprite(room, MuseumArt.Load(MuseumArt.MapBase), layer, 3).Transform.LocalScale = new Vector3(3f, 3f, 1f);
+        var standCaption = TemplateParts.Caption(art.Transform, "StandCaption", "T_MAKE_STAND", new Vector3(0f, 60f, 0f), layer, 3);
+        var roomCaption = TemplateParts.Caption(art.Transform, "RoomCaption", "T_MAKE_FLOOR", new Vector3(0f, 60f, 0f), layer, 3);
 
-        var price = ControlParts.Child(frame, "Price", new Vector3(-24f, -30f, 0f));
-        ControlParts.AddSprite(ControlParts.Child(price.Transform, "Plate"), ShellArt.Load(ShellArt.Paper), layer, 2, new Vector2(140f, 40f));
-        ControlParts.AddSprite(ControlParts.Child(price.Transform, "Coin", new Vector3(-50f, 0f, 0f)), ShellArt.Load(ShellArt.Coin), layer, 3);
-        dialog._priceTxt = LevelParts.Text<ScoreText>(price.Transform, "PriceTxt", new Vector2(8f, 0f), 0.5f, Color.White, layer, 4);
+        var price = TemplateParts.Child(frame, "Price", new Vector3(-24f, -30f, 0f));
+        TemplateParts.AddSprite(TemplateParts.Child(price.Transform, "Plate"), ShellArt.Load(ShellArt.Paper), layer, 2, new Vector2(140f, 40f));
+        TemplateParts.AddSprite(TemplateParts.Child(price.Transform, "Coin", new Vector3(-50f, 0f, 0f)), ShellArt.Load(ShellArt.Coin), layer, 3);
+        dialog._priceTxt = TemplateParts.Score<ScoreText>(price.Transform, "PriceTxt", new Vector3(8f, 0f, 0f), new Vector2(0.5f, 0.5f), Color.White, layer, 4);
         dialog._priceTxt.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         dialog._gemRelation = GemRelationTemplate(price.Transform, layer);
 
-        dialog._okBtn = DisplayDialogParts.Button<WorldButton>(frame, "OkBtn", ButtonColor.GREEN, new Vector2(110f, 34f), "T_OK", new Vector3(0f, -85f, 0f), layer, 3);
+        dialog._okBtn = TemplateParts.Button<WorldButton>(frame, "OkBtn", ButtonColor.GREEN, new Vector2(110f, 34f), "T_OK", new Vector3(0f, -85f, 0f), layer, 3);
         dialog._closeBtn = DisplayDialogParts.IconButton<WorldButton>(frame, "CloseBtn", ButtonColor.BLUE, new Vector2(36f, 30f), DisplayDialogArt.IconClose, new Vector3(0f, -135f, 0f), layer, 3);
 
         var standOn = new[] { new Keyframe<bool>(0f, true, Interpolation.Step) };

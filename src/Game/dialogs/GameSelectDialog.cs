@@ -389,23 +389,23 @@ public class GameSelectDialog : GameDialog
     {
         var root = new GameObject("SelectDialog");
         var dialog = root.AddComponent<GameSelectDialog>();
-        dialog._moveContainer = DialogParts.Child(root.Transform, "Move").Transform;
-        dialog._displayContainer = DialogParts.Child(dialog._moveContainer, "Displays").Transform;
+        dialog._moveContainer = TemplateParts.Child(root.Transform, "Move").Transform;
+        dialog._displayContainer = TemplateParts.Child(dialog._moveContainer, "Displays").Transform;
 
-        var mask = DialogParts.Child(root.Transform, "LightMask");
-        var maskRdr = DialogParts.AddSprite(mask, ShellArt.Cover, Layer, -1000);
+        var mask = TemplateParts.Child(root.Transform, "LightMask");
+        var maskRdr = TemplateParts.AddPlate(mask, ShellArt.Cover, Layer, -1000);
         maskRdr.Color = new Color(0.05f, 0.03f, 0.02f, MaskAlpha);
         mask.Transform.LocalScale = new Vector3(400f, 720f, 1f);
         dialog._lightMask = mask.AddComponent<ObjectRenderer>();
 
         dialog._point = GameTutorialPoint.Build(root.Transform, "TutorialPoint", 3, Layer, 1000, Vector3.Zero);
 
-        dialog._updateRdr = LevelParts.Part(root.Transform, "Update", DisplayDialogArt.Update, Vector2.Zero, Layer, 50);
+        dialog._updateRdr = LevelParts.AtlasPart(root.Transform, "Update", DisplayDialogArt.Update, Vector2.Zero, Layer, 50);
         dialog._updateTitleRdr = TermLabel.Build(dialog._updateRdr.Transform, "Title", "T_SELECT_UPDATE", 24, Palette.Cream, Layer, 51, new Vector3(0f, 16f, 0f));
 
-        var footer = DialogParts.Child(root.Transform, "FooterGrp", new Vector3(0f, FooterY, 0f));
-        var item = DialogParts.Child(footer.Transform, "Footer");
-        DialogParts.AddSprite(DialogParts.Child(item.Transform, "Bar"), ShellArt.Paper, Layer, 100, new Vector2(360f, 44f));
+        var footer = TemplateParts.Child(root.Transform, "FooterGrp", new Vector3(0f, FooterY, 0f));
+        var item = TemplateParts.Child(footer.Transform, "Footer");
+        TemplateParts.AddPlate(TemplateParts.Child(item.Transform, "Bar"), ShellArt.Paper, Layer, 100, new Vector2(360f, 44f));
         dialog._footerList.Add(item.AddComponent<ObjectBase>());
         var tf = item.Transform;
         dialog._cllBtn = FooterButton(tf, "CollectionBtn", ButtonColor.BLUE, DisplayDialogArt.IconCollection, -140f);
@@ -414,7 +414,7 @@ public class GameSelectDialog : GameDialog
         dialog._lightBtn = FooterButton(tf, "LightBtn", ButtonColor.ORANGE, DisplayDialogArt.IconLight, 140f);
         dialog._studyBtn = FooterButton(tf, "StudyBtn", ButtonColor.GREEN, DisplayDialogArt.IconStudy, 20f);
         dialog._closeBtn = FooterButton(tf, "CloseBtn", ButtonColor.BLUE, DisplayDialogArt.IconClose, 0f);
-        dialog._layoutBusyRdr = LevelParts.Part(dialog._layoutBtn.Transform, "Busy", DisplayDialogArt.LayoutBusy, new Vector2(-14f, 12f), Layer, 104);
+        dialog._layoutBusyRdr = LevelParts.AtlasPart(dialog._layoutBtn.Transform, "Busy", DisplayDialogArt.LayoutBusy, new Vector2(-14f, 12f), Layer, 104);
         return root;
     }
 

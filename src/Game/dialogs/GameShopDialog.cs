@@ -184,10 +184,10 @@ public class GameShopDialog : GameFrameDialog
         frame.Find("Title")!.LocalPositionY(206f);
         dialog._frameFadeinPosY = -20f;
 
-        var page = ControlParts.Child(frame, "ItemContents");
+        var page = TemplateParts.Child(frame, "ItemContents");
         dialog._itemContents = page.AddComponent<GameTabContent>();
         const float windowTop = 170f;
-        dialog._itemScrollerBg = ControlParts.AddSprite(ControlParts.Child(page.Transform, "ScrollerBg", new Vector3(0f, windowTop - ScrollerWindow.Y / 2f, 0f)),
+        dialog._itemScrollerBg = TemplateParts.AddSprite(TemplateParts.Child(page.Transform, "ScrollerBg", new Vector3(0f, windowTop - ScrollerWindow.Y / 2f, 0f)),
             ShellArt.Load(ShellArt.Paper), layer, 2, ScrollerWindow + new Vector2(8f, 8f));
         var scroller = WorldScroller.Build(page.Transform, "ItemScroller", ScrollerWindow, layer, 3);
         scroller.Transform.LocalPosition = new Vector3(0f, windowTop, 0f);
@@ -201,13 +201,14 @@ public class GameShopDialog : GameFrameDialog
             i++;
         }
 
-        var ads = ControlParts.Child(frame, "AdsGroup", new Vector3(0f, -125f, 0f));
+        var ads = TemplateParts.Child(frame, "AdsGroup", new Vector3(0f, -125f, 0f));
         dialog._adsGrp = ads.AddComponent<ObjectBase>();
         var wheel = ShellArt.Load(ShellArt.RewardUnitRoulette);
         dialog._rouletteBtn = WorldButton.Build<WorldButton>(ads.Transform, "RouletteButton", ButtonColor.ORANGE, new Vector2(120f, 34f), wheel, layer, 20);
-        var timeBg = ControlParts.Part(ads.Transform, "RouletteTimeBg", LevelParts.Sprite(LevelArt.ValueBg), layer, 19, new Vector2(56f, 14f), new Vector3(0f, -22f, 0f));
+        var timeBg = TemplateParts.Part(ads.Transform, "RouletteTimeBg", LevelParts.Sprite(LevelArt.ValueBg), layer, 19, new Vector2(56f, 14f), new Vector3(0f, -22f, 0f));
         dialog._rouletteTimeBgRdr = timeBg;
-        dialog._rouletteTimeTxt = LevelParts.Text<WorldText>(timeBg.Transform, "RouletteTime", Vector2.Zero, 0.5f, GameLevelPart.FigureColor, layer, 21);
+        dialog._rouletteTimeTxt = TemplateParts.Score<WorldText>(timeBg.Transform, "RouletteTime", Vector3.Zero, new Vector2(0.5f, 0.5f),
+            GameLevelPart.FigureColor, layer, 21);
 
         dialog._closeBtn = WorldButton.Build<WorldButton>(frame, "CloseButton", ButtonColor.BLUE, WorldButton.ButtonSize, MainScreenArt.Load(MainScreenArt.IconClose), layer, 20);
         dialog._closeBtn.Transform.LocalPosition = new Vector3(0f, -185f, 0f);

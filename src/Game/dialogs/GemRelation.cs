@@ -199,9 +199,9 @@ public class GemRelation : ObjectBase
         rel.Direction = direction;
         rel._sorting = go.AddComponent<SortingLayerControl>();
         var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
-        rel._shadow = ControlParts.Part(go.Transform, "Shadow", atlas?.GetSprite(LevelArt.GemBalloonShadow), layer, order, localPosition: new Vector3(1f, -2f, 0f));
+        rel._shadow = TemplateParts.Part(go.Transform, "Shadow", atlas?.GetSprite(LevelArt.GemBalloonShadow), layer, order, localPosition: new Vector3(1f, -2f, 0f));
         rel._shadow.Renderer!.Alpha(0.3f);
-        rel._balloon = ControlParts.Part(go.Transform, "Balloon", atlas?.GetSprite(LevelArt.GemBalloon), layer, order + 1);
+        rel._balloon = TemplateParts.Part(go.Transform, "Balloon", atlas?.GetSprite(LevelArt.GemBalloon), layer, order + 1);
         rel._gemBtn = MoneyButton.Build<MoneyButton>(go.Transform, "GemButton", AmountType.GEM, new Vector2(46f, 20f), null, layer, order + 2);
         go.SetActive(true);
         return rel;

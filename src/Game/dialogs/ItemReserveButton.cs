@@ -72,9 +72,10 @@ public class ItemReserveButton : WorldButton
         var frame = LevelParts.Sprite(LevelArt.IconFrame)!;
         var btn = Build<ItemReserveButton>(parent, name, frame, LevelParts.Sprite(LevelArt.IconFrame)!, LevelParts.Sprite(LevelArt.ItemIcon(itemId)), layer, order);
         btn._itemId = itemId;
-        btn._checkRdr = LevelParts.Part(btn.Transform, "Check", LevelArt.Check, new Vector2(10f, 10f), layer, order + 3);
+        btn._checkRdr = LevelParts.AtlasPart(btn.Transform, "Check", LevelArt.Check, new Vector2(10f, 10f), layer, order + 3);
         btn._checkRdr.GameObject.SetActive(false);
-        btn._numberTxt = LevelParts.Text<ScoreText>(btn.Transform, "Number", new Vector2(0f, -20f), 0.5f, Constants.CLR_NUMBER_GOLD, layer, order + 2);
+        btn._numberTxt = TemplateParts.Score<ScoreText>(btn.Transform, "Number", new Vector3(0f, -20f, 0f), new Vector2(0.5f, 0.5f),
+            Constants.CLR_NUMBER_GOLD, layer, order + 2);
         return btn;
     }
 }

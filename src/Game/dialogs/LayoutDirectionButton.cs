@@ -80,8 +80,8 @@ public class LayoutDirectionButton : WorldButton
     {
         var go = ControlParts.Node(parent, "DirectionBtn");
         var btn = go.AddComponent<LayoutDirectionButton>();
-        btn._directionRdr = LevelParts.Part(go.Transform, "Direction", DisplayDialogArt.DirectionMark, Vector2.Zero, layer, order);
-        btn._headRdr = LevelParts.Part(go.Transform, "Head", DisplayDialogArt.DirectionHead, new Vector2(HeadX, 0f), layer, order + 1);
+        btn._directionRdr = LevelParts.AtlasPart(go.Transform, "Direction", DisplayDialogArt.DirectionMark, Vector2.Zero, layer, order);
+        btn._headRdr = LevelParts.AtlasPart(go.Transform, "Head", DisplayDialogArt.DirectionHead, new Vector2(HeadX, 0f), layer, order + 1);
         ControlParts.AddTouch(go, new Vector2(26f, 14f), layer, order);
         go.SetActive(true);
         return btn;

@@ -11,8 +11,8 @@ internal static class LightDialogParts
     /// <summary>The dark sheet between the room and what the dialog lifts above it; its alpha is the dialog's.</summary>
     public static ObjectRenderer Mask(Transform root)
     {
-        var go = ControlParts.Child(root, "LightMask");
-        var r = ControlParts.AddSprite(go, ShellArt.Load(ShellArt.Cover), nameof(SortingLayerName.Dialog), 0);
+        var go = TemplateParts.Child(root, "LightMask");
+        var r = TemplateParts.AddSprite(go, ShellArt.Load(ShellArt.Cover), nameof(SortingLayerName.Dialog), 0);
         r.Color = new Color(0.05f, 0.04f, 0.08f, 0f);
         var unit = r.Sprite!.Size;
         go.Transform.LocalScale = new Vector3(SheetSize.X / unit.X, SheetSize.Y / unit.Y, 1f);
@@ -20,7 +20,7 @@ internal static class LightDialogParts
     }
 
     public static ObjectBase Group(Transform root, string name, Vector3 at) =>
-        ControlParts.Child(ControlParts.Child(root, name + "Anchor", at).Transform, name).AddComponent<ObjectBase>();
+        TemplateParts.Child(TemplateParts.Child(root, name + "Anchor", at).Transform, name).AddComponent<ObjectBase>();
 
     public static WorldButton CloseButton(Transform parent) =>
         WorldButton.Build<WorldButton>(parent, "CloseButton", ButtonColor.BLUE, WorldButton.ButtonSize, MainScreenArt.Load(MainScreenArt.IconClose), Layer, Order);

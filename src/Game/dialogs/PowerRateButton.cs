@@ -60,8 +60,8 @@ public class PowerRateButton : WorldButton
     {
         base.BuildParts(color, size, label, layer, order);
         // The marks are centred on the face: the chosen one stands at the strip's x of 3.5.
-        var holder = ControlParts.Child(Transform, "Strip", new Vector3(-MarkX, 0f, 0f)).Transform;
-        _moveContents = ControlParts.Child(holder, "Marks").Transform;
+        var holder = TemplateParts.Child(Transform, "Strip", new Vector3(-MarkX, 0f, 0f)).Transform;
+        _moveContents = TemplateParts.Child(holder, "Marks").Transform;
         for (int rate = 1; rate <= 3; rate++) _partList.Add(PowerRatePart.Build(_moveContents, rate, layer, order + 1));
     }
 }

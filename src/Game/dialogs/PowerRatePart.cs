@@ -43,9 +43,9 @@ public class PowerRatePart : ObjectBase
     {
         var go = ControlParts.Node(parent, "Rate" + rate);
         var part = go.AddComponent<PowerRatePart>();
-        part._bgRdr = LevelParts.Part(go.Transform, "Bg", LevelArt.PowerRateBg, Vector2.Zero, layer, order);
-        part._multiRdr = LevelParts.Part(go.Transform, "Multi", LevelArt.PowerRateMulti, new Vector2(-2f, -0.5f), layer, order + 1);
-        part._numberRdr = LevelParts.Part(go.Transform, "Number", LevelArt.PowerRateNumber(rate), new Vector2(2.5f, 0f), layer, order + 1);
+        part._bgRdr = LevelParts.AtlasPart(go.Transform, "Bg", LevelArt.PowerRateBg, Vector2.Zero, layer, order);
+        part._multiRdr = LevelParts.AtlasPart(go.Transform, "Multi", LevelArt.PowerRateMulti, new Vector2(-2f, -0.5f), layer, order + 1);
+        part._numberRdr = LevelParts.AtlasPart(go.Transform, "Number", LevelArt.PowerRateNumber(rate), new Vector2(2.5f, 0f), layer, order + 1);
         go.SetActive(true);
         return part;
     }

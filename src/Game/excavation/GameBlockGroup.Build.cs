@@ -17,10 +17,10 @@ public partial class GameBlockGroup
         var field = go.AddComponent<GameBlockGroup>();
         ControlParts.AddTouch(go, TouchSize, layer, SortingBase);
 
-        field._bg = ControlParts.Child(go.Transform, "Bg", BgOffset).AddComponent<GameResearchBg>();
-        field._container = ControlParts.Child(go.Transform, "Container").Transform;
-        field._blockPartContainer = ControlParts.Child(go.Transform, "BlockPartContainer").Transform;
-        field._pieceContainer = ControlParts.Child(go.Transform, "PieceContainer").Transform;
+        field._bg = TemplateParts.Child(go.Transform, "Bg", BgOffset).AddComponent<GameResearchBg>();
+        field._container = TemplateParts.Child(go.Transform, "Container").Transform;
+        field._blockPartContainer = TemplateParts.Child(go.Transform, "BlockPartContainer").Transform;
+        field._pieceContainer = TemplateParts.Child(go.Transform, "PieceContainer").Transform;
 
         field._gauge = GameResearchGauge.Build(go.Transform, "Gauge", new Vector3(8f, 102f, 0f), 110f, layer, 3000);
         field._addBalloon = GameScoreBalloon.Build(go.Transform, "AddBalloon", new Vector3(96f, 124f, 0f), layer, 3010);

@@ -36,7 +36,7 @@ public partial class GameBlockGroup
 
         _bg?.StartGame();
         _status = ResearchStatus.PLAYING;
-        OnStart();
+        OnStart?.Invoke();
     }
 
     // An ended dig stays ended: the main screen's leave button can end the dig behind the refill
@@ -237,7 +237,7 @@ public partial class GameBlockGroup
         if (isFossilPart) OSManager.Instance.RunFeedback(FeedbackType.Medium);
 
         RunEnd();
-        OnResearch(block);
+        OnResearch?.Invoke(block);
         GameReference.Instance?.Tutorial?.UpdateTutorial(6, ok =>
         {
             if (!ok) return;
@@ -324,7 +324,7 @@ public partial class GameBlockGroup
         _status = ResearchStatus.RESULT;
         _setupTwList.Add(Tweening.DelayedCall(delay, () =>
         {
-            OnFinish();
+            OnFinish?.Invoke();
             _bg?.EndGame();
             GameResearchFossilBase.ClearMaterial();
             GameResearchMoney.ClearMaterial();

@@ -68,9 +68,9 @@ public partial class GameBlockGroup : ObjectBase, IPointerDownHandler
     public int FossilCountTotal;
     public ItemData? RadarItemData;
     /// <summary>Raised after every dig tap has settled, with the tapped block or none.</summary>
-    public Action<GameBlock?> OnResearch = _ => { };
-    public Action OnStart = () => { };
-    public Action OnFinish = () => { };
+    public Action<GameBlock?>? OnResearch = _ => { };
+    public Action? OnStart = () => { };
+    public Action? OnFinish = () => { };
     Vector2 _groupSize;
     Vector2Int _length;
     readonly List<GameResearchPartBase> _partList = new();

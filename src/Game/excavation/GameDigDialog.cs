@@ -224,9 +224,9 @@ public class GameDigDialog : GameFrameDialog
         if (frame.GetComponent<SpriteRenderer>() is { } frameRdr) frameRdr.Size = new Vector2(300f, 240f);
         frame.Find("Title")?.LocalPositionY(106f);
         TermLabel.Build(frame, "PriceLabel", "T_DIG_PRICE", 30, Palette.WoodDark, layer, 3, new Vector3(0f, 44f, 0f));
-        ControlParts.AddSprite(ControlParts.Child(frame, "PricePlate", new Vector3(0f, 14f, 0f)), ShellArt.Load(ShellArt.TitlePlate), layer, 2, new Vector2(110f, 26f));
-        ControlParts.AddSprite(ControlParts.Child(frame, "Coin", new Vector3(-34f, 14f, 0f)), ShellArt.Load(ShellArt.Coin), layer, 3);
-        var price = ControlParts.Child(frame, "Price", new Vector3(8f, 14f, 0f)).AddComponent<WorldText>();
+        TemplateParts.AddSprite(TemplateParts.Child(frame, "PricePlate", new Vector3(0f, 14f, 0f)), ShellArt.Load(ShellArt.TitlePlate), layer, 2, new Vector2(110f, 26f));
+        TemplateParts.AddSprite(TemplateParts.Child(frame, "Coin", new Vector3(-34f, 14f, 0f)), ShellArt.Load(ShellArt.Coin), layer, 3);
+        var price = TemplateParts.Child(frame, "Price", new Vector3(8f, 14f, 0f)).AddComponent<WorldText>();
         price.Type = TextType.SCORE;
         price.FontAtlas = Resources.Load<SpriteAtlas>(FontArt.ScoreFontAtlas);
         price.SortingLayer = SortingLayerName.DigDialog;
@@ -245,7 +245,7 @@ public class GameDigDialog : GameFrameDialog
         close.Transform.LocalPosition = new Vector3(128f, 100f, 0f);
         close.OnClick += dialog.OnClose;
 
-        var items = ControlParts.Part(root.Transform, "ItemContents", ShellArt.Load(ShellArt.Paper), layer, 30, new Vector2(260f, 70f), new Vector3(0f, ItemPanelY, 0f));
+        var items = TemplateParts.Part(root.Transform, "ItemContents", ShellArt.Load(ShellArt.Paper), layer, 30, new Vector2(260f, 70f), new Vector3(0f, ItemPanelY, 0f));
         dialog._itemContents = items;
         for (int i = 0; i < ReserveItems.Length; i++)
         {
@@ -256,7 +256,7 @@ public class GameDigDialog : GameFrameDialog
             dialog._itemReserveBtnList.Add(btn);
         }
         float containerX = ReserveStep * (ReserveItems.Length - 1) / 2f;
-        dialog._err204Rdr = ControlParts.Part(items.Transform, "Err204", ShellArt.Load(ShellArt.ButtonDisable), layer, 40, new Vector2(30f, 30f), new Vector3(containerX, ErrY, 0f));
+        dialog._err204Rdr = TemplateParts.Part(items.Transform, "Err204", ShellArt.Load(ShellArt.ButtonDisable), layer, 40, new Vector2(30f, 30f), new Vector3(containerX, ErrY, 0f));
         // The fifth step's pointer, over the dig button.
         dialog._tutorialPoint = GameTutorialPoint.Build(frame, "TutorialPoint5", 5, layer, 10, ok.Transform.LocalPosition + new Vector3(0f, 22f, 0f));
 

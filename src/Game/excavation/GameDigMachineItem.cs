@@ -41,8 +41,8 @@ public class GameDigMachineItem : GameDigItem
             .AddLocalPosition("Body", new Keyframe<Vector3>(0f, Vector3.Zero), new Keyframe<Vector3>(0.12f, new Vector3(0f, -1f, 0f)), new Keyframe<Vector3>(0.24f, Vector3.Zero));
         var controller = new RuntimeAnimatorController("DigItem202_1").AddState(StateStay, stay).AddState(StateDig, dig);
         var item = BuildRoot<GameDigMachineItem>("DigItem202_1", controller);
-        ControlParts.AddSprite(ControlParts.Child(item.Transform, "Shadow", new Vector3(0f, -1f, 0f)), ResearchArt.Load(ResearchArt.ItemShadow), ItemLayer, 0);
-        ControlParts.AddSprite(ControlParts.Child(item.Transform, "Body"), ResearchArt.Load(ResearchArt.MachineFrame0), ItemLayer, 1);
+        TemplateParts.AddSprite(TemplateParts.Child(item.Transform, "Shadow", new Vector3(0f, -1f, 0f)), ResearchArt.Load(ResearchArt.ItemShadow), ItemLayer, 0);
+        TemplateParts.AddSprite(TemplateParts.Child(item.Transform, "Body"), ResearchArt.Load(ResearchArt.MachineFrame0), ItemLayer, 1);
         return item.GameObject;
     }
 }

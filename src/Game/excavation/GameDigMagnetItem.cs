@@ -39,9 +39,9 @@ public class GameDigMagnetItem : GameDigItem
     public static GameObject BuildTemplate()
     {
         var item = BuildRoot<GameDigMagnetItem>("DigItem204", null);
-        item._shadowRdr = ControlParts.Part(item.Transform, "Shadow", ResearchArt.Load(ResearchArt.BoxShadow), ItemLayer, 0, localPosition: new Vector3(0f, -10f, 0f));
-        item._bodyRdr = ControlParts.Part(item.Transform, "Body", ResearchArt.Load(ResearchArt.ContainerBody), ItemLayer, 1);
-        item._coverRdr = ControlParts.Part(item.Transform, "Cover", ResearchArt.Load(ResearchArt.ContainerCover), ItemLayer, 2, localPosition: new Vector3(0f, 10f, 0f));
+        item._shadowRdr = TemplateParts.Part(item.Transform, "Shadow", ResearchArt.Load(ResearchArt.BoxShadow), ItemLayer, 0, localPosition: new Vector3(0f, -10f, 0f));
+        item._bodyRdr = TemplateParts.Part(item.Transform, "Body", ResearchArt.Load(ResearchArt.ContainerBody), ItemLayer, 1);
+        item._coverRdr = TemplateParts.Part(item.Transform, "Cover", ResearchArt.Load(ResearchArt.ContainerCover), ItemLayer, 2, localPosition: new Vector3(0f, 10f, 0f));
         return item.GameObject;
     }
 }

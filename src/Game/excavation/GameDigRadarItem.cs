@@ -33,8 +33,8 @@ public class GameDigRadarItem : GameDigItem
     {
         var scan = Frames(StateRadar, "Body", 0.2f, ResearchArt.RadarFrame0, ResearchArt.RadarFrame1);
         var item = BuildRoot<GameDigRadarItem>("DigItem203", new RuntimeAnimatorController("DigItem203").AddState(StateRadar, scan));
-        item._shadowRdr = ControlParts.Part(item.Transform, "Shadow", ResearchArt.Load(ResearchArt.ItemShadow), ItemLayer, 0, localPosition: new Vector3(0f, -16f, 0f));
-        ControlParts.AddSprite(ControlParts.Child(item.Transform, "Body"), ResearchArt.Load(ResearchArt.RadarFrame0), ItemLayer, 1);
+        item._shadowRdr = TemplateParts.Part(item.Transform, "Shadow", ResearchArt.Load(ResearchArt.ItemShadow), ItemLayer, 0, localPosition: new Vector3(0f, -16f, 0f));
+        TemplateParts.AddSprite(TemplateParts.Child(item.Transform, "Body"), ResearchArt.Load(ResearchArt.RadarFrame0), ItemLayer, 1);
         return item.GameObject;
     }
 }

@@ -35,7 +35,7 @@ public class GameMap : ObjectBase
         foreach (var p in _pointList)
         {
             p.Controllable = true;
-            p.Point?.Renderer.Alpha(1f);
+            p.Point?.Renderer?.Alpha(1f);
         }
     }
 
@@ -118,7 +118,7 @@ public class GameMap : ObjectBase
         point.Show(StandType.TYPE_ALL, true, true, true);
         if (point.StandType != type)
         {
-            point.Point?.Renderer.Alpha(0.6f);
+            point.Point?.Renderer?.Alpha(0.6f);
             point.Controllable = false;
         }
         else point.Controllable = isControlable;

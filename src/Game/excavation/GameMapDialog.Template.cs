@@ -18,41 +18,41 @@ public partial class GameMapDialog
         var root = new GameObject("MapDialog");
         var dialog = root.AddComponent<GameMapDialog>();
         Cover.Build(root.Transform, layer);
-        var mask = DialogParts.Child(root.Transform, "Mask").AddComponent<SpriteMask>();
+        var mask = TemplateParts.Child(root.Transform, "Mask").AddComponent<SpriteMask>();
         mask.Sprite = ShellArt.Load(ShellArt.HorizonMask);
         mask.Transform.LocalScale = new Vector3(1f, OpenScale, 1f);
-        var content = DialogParts.Child(root.Transform, "Content");
+        var content = TemplateParts.Child(root.Transform, "Content");
         float height = OpenScale * ShellArt.HorizonMaskHeight - 4f;
-        DialogParts.AddSprite(content, ShellArt.Paper, layer, 1, new Vector2(344f, height)).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        TemplateParts.AddPlate(content, ShellArt.Paper, layer, 1, new Vector2(344f, height)).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
 
-        var move = DialogParts.Child(content.Transform, "MoveContainer");
+        var move = TemplateParts.Child(content.Transform, "MoveContainer");
         dialog._moveContainer = move.Transform;
         var atlas = Resources.Load<SpriteAtlas>(MapArt.AtlasPath);
         for (int i = 0; i < MapLayout.PageCount; i++)
         {
-            var page = DialogParts.Child(move.Transform, string.Format(CultureInfo.InvariantCulture, "Map{0}", i + 1), new Vector3(PageSpacing * i, 0f, 0f));
+            var page = TemplateParts.Child(move.Transform, string.Format(CultureInfo.InvariantCulture, "Map{0}", i + 1), new Vector3(PageSpacing * i, 0f, 0f));
             var map = page.AddComponent<GameMap>();
             map._id = i + 1;
-            var land = ControlParts.AddSprite(ControlParts.Child(page.Transform, "Land"), atlas?.GetSprite(MapArt.Page(i % MapArt.PageLooks)), layer, PageOrder);
+            var land = TemplateParts.AddSprite(TemplateParts.Child(page.Transform, "Land"), atlas?.GetSprite(MapArt.Page(i % MapArt.PageLooks)), layer, PageOrder);
             land.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             foreach (var entry in MapLayout.Points.Where(p => p.PageIdx == i)) BuildPoint(page.Transform, entry, layer);
             map._sorting = page.AddComponent<SortingLayerControl>();
             dialog._mapList.Add(map);
         }
 
-        var ui = DialogParts.Child(root.Transform, "UIContents", new Vector3(0f, UiShownY, 0f));
+        var ui = TemplateParts.Child(root.Transform, "UIContents", new Vector3(0f, UiShownY, 0f));
         dialog._uiContents = ui.AddComponent<ObjectBase>();
         var close = WorldButton.Build<WorldButton>(ui.Transform, "CloseBtn", ButtonColor.BLUE, new Vector2(60f, 26f),
             MainScreenArt.Load(MainScreenArt.IconClose), layer, ControlOrder);
         close.OnClick += dialog.OnClose;
-        var left = DialogParts.Child(ui.Transform, "Left", new Vector3(-170f, 152f, 0f));
-        var right = DialogParts.Child(ui.Transform, "Right", new Vector3(170f, 152f, 0f));
+        var left = TemplateParts.Child(ui.Transform, "Left", new Vector3(-170f, 152f, 0f));
+        var right = TemplateParts.Child(ui.Transform, "Right", new Vector3(170f, 152f, 0f));
         dialog._prevBtn = PageButton(left.Transform, "PrevBtn", PrevShownX, true, layer);
         dialog._prevBtn.OnClick += dialog.OnPrev;
         dialog._nextBtn = PageButton(right.Transform, "NextBtn", NextShownX, false, layer);
         dialog._nextBtn.OnClick += dialog.OnNext;
 
-        var tabs = DialogParts.Child(root.Transform, "TabContents", new Vector3(0f, TabShownY, 0f));
+        var tabs = TemplateParts.Child(root.Transform, "TabContents", new Vector3(0f, TabShownY, 0f));
         dialog._tabContents = tabs.AddComponent<ObjectBase>();
         var uiAtlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
         for (int t = 1; t <= 5; t++)
@@ -61,14 +61,14 @@ public partial class GameMapDialog
                 uiAtlas?.GetSprite(MapArt.PointSmall(t))!, null, TabSize, layer, ControlOrder);
             tab.Transform.LocalPosition = new Vector3(-100f + 50f * (t - 1), 0f, 0f);
             tab.Type = (StandType)t;
-            tab._point2Lbl = ControlParts.Part(tab.Transform, "Point2", atlas?.GetSprite(MapArt.Point(t)), layer, ControlOrder + 2, localPosition: new Vector3(12f, 4f, 0f));
+            tab._point2Lbl = TemplateParts.Part(tab.Transform, "Point2", atlas?.GetSprite(MapArt.Point(t)), layer, ControlOrder + 2, localPosition: new Vector3(12f, 4f, 0f));
             tab._dialog = dialog;
             tab.OnClick += tab.OnSelect;
             dialog._tabBtnList.Add(tab);
         }
 
-        var update = DialogParts.Child(root.Transform, "Update", new Vector3(0f, UpdateParkY, 0f));
-        ControlParts.AddSprite(update, ShellArt.Load(ShellArt.TitlePlate), layer, ControlOrder + 10, new Vector2(170f, 30f));
+        var update = TemplateParts.Child(root.Transform, "Update", new Vector3(0f, UpdateParkY, 0f));
+        TemplateParts.AddSprite(update, ShellArt.Load(ShellArt.TitlePlate), layer, ControlOrder + 10, new Vector2(170f, 30f));
         TermLabel.Build(update.Transform, "Label", "T_MAP_UPDATE", 30, Palette.Cream, layer, ControlOrder + 11, new Vector3(0f, 1f, 0f));
         var updateAnim = update.AddComponent<Animator>();
         updateAnim.RuntimeAnimatorController = new RuntimeAnimatorController("MapUpdate").AddState(UpdateState,
@@ -77,10 +77,10 @@ public partial class GameMapDialog
         dialog._updateAnim = update.AddComponent<ObjectAnimator>();
         update.SetActive(false);
 
-        var top = DialogParts.Child(root.Transform, "FrameTop");
-        DialogParts.AddSprite(top, ShellArt.HorizonBar, layer, ControlOrder - 2);
-        var bottom = DialogParts.Child(root.Transform, "FrameBottom");
-        DialogParts.AddSprite(bottom, ShellArt.HorizonBar, layer, ControlOrder - 2).FlipY = true;
+        var top = TemplateParts.Child(root.Transform, "FrameTop");
+        TemplateParts.AddPlate(top, ShellArt.HorizonBar, layer, ControlOrder - 2);
+        var bottom = TemplateParts.Child(root.Transform, "FrameBottom");
+        TemplateParts.AddPlate(bottom, ShellArt.HorizonBar, layer, ControlOrder - 2).FlipY = true;
         dialog._frameTopTf = top.Transform;
         dialog._frameBottomTf = bottom.Transform;
         dialog._mask = mask;
@@ -90,7 +90,7 @@ public partial class GameMapDialog
 
     static void BuildPoint(Transform page, MapLayout.PointEntry entry, string layer)
     {
-        var go = ControlParts.Child(page, string.Format(CultureInfo.InvariantCulture, "Point{0}", entry.FossilId), new Vector3(entry.Position.X, entry.Position.Y, 0f));
+        var go = TemplateParts.Child(page, string.Format(CultureInfo.InvariantCulture, "Point{0}", entry.FossilId), new Vector3(entry.Position.X, entry.Position.Y, 0f));
         var point = go.AddComponent<GameMapPoint>();
         ControlParts.AddTouch(go, new Vector2(28f, 34f), layer, PointOrder);
         point._standType = entry.StandType;
@@ -98,16 +98,16 @@ public partial class GameMapDialog
         point.ReleaseType = entry.ReleaseType;
         point._releaseFossilId = entry.ReleaseFossilId;
         point._releaseDispId = entry.ReleaseDispId;
-        point._shadowRdr = ControlParts.Part(go.Transform, "Shadow", MapArt.Load(MapArt.Shadow), layer, PointOrder + 1, localPosition: new Vector3(0f, -20f, 0f));
-        point._point = ControlParts.Part(go.Transform, "Point", null, layer, PointOrder + 2, localPosition: new Vector3(0f, 4f, 0f));
-        var name = ControlParts.Child(go.Transform, "Name", new Vector3(0f, -10f, 0f)).AddComponent<WorldText>();
+        point._shadowRdr = TemplateParts.Part(go.Transform, "Shadow", MapArt.Load(MapArt.Shadow), layer, PointOrder + 1, localPosition: new Vector3(0f, -20f, 0f));
+        point._point = TemplateParts.Part(go.Transform, "Point", null, layer, PointOrder + 2, localPosition: new Vector3(0f, 4f, 0f));
+        var name = TemplateParts.Child(go.Transform, "Name", new Vector3(0f, -10f, 0f)).AddComponent<WorldText>();
         name.SortingLayer = SortingLayerName.MapDialog;
         name.OrderInLayer = PointOrder + 3;
         name.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         name.Color = Palette.WoodDark;
         point._nameTxt = name;
-        var badge = ControlParts.Child(go.Transform, "New", new Vector3(14f, 32f, 0f));
-        ControlParts.AddSprite(badge, MapArt.Load(MapArt.New), layer, PointOrder + 4);
+        var badge = TemplateParts.Child(go.Transform, "New", new Vector3(14f, 32f, 0f));
+        TemplateParts.AddSprite(badge, MapArt.Load(MapArt.New), layer, PointOrder + 4);
         point._newRdr = badge.AddComponent<ObjectBase>();
         point._sorting = go.AddComponent<SortingLayerControl>();
         foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;

@@ -223,11 +223,11 @@ public class GameResearchBg : ObjectBase
         foreach (var (x, id) in WorkerSpots)
         {
             int look = (id + area.Id) % 14 + 1;
-            ControlParts.Child(root.Transform, PersonSpotPrefix + look.ToString(CultureInfo.InvariantCulture), new Vector3(x, SurfaceY + 2f, 0f));
+            TemplateParts.Child(root.Transform, PersonSpotPrefix + look.ToString(CultureInfo.InvariantCulture), new Vector3(x, SurfaceY + 2f, 0f));
         }
         for (int i = 0; i < area.Decos.Length && i < DecoX.Length; i++)
         {
-            var rdr = ControlParts.AddSprite(ControlParts.Child(root.Transform, $"Deco{i}", new Vector3(DecoX[i], SurfaceY - 4f, 0f)),
+            var rdr = TemplateParts.AddSprite(TemplateParts.Child(root.Transform, $"Deco{i}", new Vector3(DecoX[i], SurfaceY - 4f, 0f)),
                 AreaArt.Load(AreaArt.DecoName(area.Decos[i])), nameof(SortingLayerName.ResearchDialog), 6);
             rdr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         }
@@ -236,7 +236,7 @@ public class GameResearchBg : ObjectBase
 
     static void Band(Transform parent, string name, string sprite, float y, float height, int order)
     {
-        var rdr = ControlParts.AddSprite(ControlParts.Child(parent, name, new Vector3(0f, y, 0f)), AreaArt.Load(sprite), nameof(SortingLayerName.ResearchDialog), order);
+        var rdr = TemplateParts.AddSprite(TemplateParts.Child(parent, name, new Vector3(0f, y, 0f)), AreaArt.Load(sprite), nameof(SortingLayerName.ResearchDialog), order);
         rdr.DrawMode = SpriteDrawMode.Tiled;
         rdr.Size = new Vector2(BandWidth, height);
         rdr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;

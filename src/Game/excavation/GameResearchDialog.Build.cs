@@ -26,18 +26,18 @@ public partial class GameResearchDialog
         var dialog = go.AddComponent<GameResearchDialog>();
 
         // The screen covers the whole view: a press on its sky must not reach the dialogs under it.
-        ControlParts.AddTouch(ControlParts.Child(go.Transform, "Touch"), TouchSize, layer, -101);
+        ControlParts.AddTouch(TemplateParts.Child(go.Transform, "Touch"), TouchSize, layer, -101);
 
-        var skyGo = ControlParts.Child(go.Transform, "Sky", new Vector3(0f, SkyRestY, 0f));
-        ControlParts.AddSprite(skyGo, ResearchArt.Load(ResearchArt.Sky), layer, -100);
+        var skyGo = TemplateParts.Child(go.Transform, "Sky", new Vector3(0f, SkyRestY, 0f));
+        TemplateParts.AddSprite(skyGo, ResearchArt.Load(ResearchArt.Sky), layer, -100);
         var skyAnim = skyGo.AddComponent<Animator>();
         skyAnim.RuntimeAnimatorController = new RuntimeAnimatorController("ResearchSky").AddState(SkyState, SkyClip());
         dialog._skyAnim = skyAnim;
 
         // The screen takes every press that lands on it, so nothing of the museum behind it can be tapped.
-        ControlParts.AddTouch(ControlParts.Child(go.Transform, "TouchSheet"), TouchSheetSize, layer, TouchSheetOrder);
+        ControlParts.AddTouch(TemplateParts.Child(go.Transform, "TouchSheet"), TouchSheetSize, layer, TouchSheetOrder);
 
-        var maskGo = ControlParts.Child(go.Transform, "Mask");
+        var maskGo = TemplateParts.Child(go.Transform, "Mask");
         maskGo.Transform.LocalScale = new Vector3(1f, MaskOpenScale, 1f);
         var mask = maskGo.AddComponent<SpriteMask>();
         mask.Sprite = ShellArt.Load(ShellArt.HorizonMask);
@@ -47,20 +47,20 @@ public partial class GameResearchDialog
         mask.FrontSortingOrder = FooterOrder - 1;
         dialog._mask = maskGo.Transform;
 
-        var group = ControlParts.Child(go.Transform, "ResearchGroup", new Vector3(0f, FooterAnchorY + RestAboveAnchor, 0f));
+        var group = TemplateParts.Child(go.Transform, "ResearchGroup", new Vector3(0f, FooterAnchorY + RestAboveAnchor, 0f));
         dialog._researchGrpTf = group.Transform;
         dialog._blockGrp = GameBlockGroup.Build(group.Transform, "BlockGroup", Vector3.Zero);
         dialog._bgTf = dialog._blockGrp.Bg?.Transform;
 
         // Over the site and the field, below the sky.
-        var coverGo = ControlParts.Child(go.Transform, "Cover", new Vector3(0f, CoverCentreY, 0f));
+        var coverGo = TemplateParts.Child(go.Transform, "Cover", new Vector3(0f, CoverCentreY, 0f));
         coverGo.Transform.LocalScale = new Vector3(1f, CoverHeight / 640f, 1f);
-        var cover = ControlParts.AddSprite(coverGo, ResearchArt.Load(ResearchArt.Mask), layer, CoverOrder);
+        var cover = TemplateParts.AddSprite(coverGo, ResearchArt.Load(ResearchArt.Mask), layer, CoverOrder);
         cover.Color = CoverA;
         cover.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         dialog._coverRdr = cover;
 
-        var labelGo = ControlParts.Child(go.Transform, "Label", new Vector3(0f, LabelY, 0f));
+        var labelGo = TemplateParts.Child(go.Transform, "Label", new Vector3(0f, LabelY, 0f));
         var labelAnim = labelGo.AddComponent<Animator>();
         labelAnim.RuntimeAnimatorController = new RuntimeAnimatorController("ResearchLabel")
             .AddState(LabelNone, LabelClip(LabelNone, null))
@@ -71,13 +71,13 @@ public partial class GameResearchDialog
         labelGo.SetActive(false);
         dialog._labelAnim = labelAnim;
 
-        var anchor = ControlParts.Child(go.Transform, "FooterAnchor", new Vector3(0f, FooterAnchorY, 0f));
+        var anchor = TemplateParts.Child(go.Transform, "FooterAnchor", new Vector3(0f, FooterAnchorY, 0f));
         dialog._footerAnchor = anchor.Transform;
-        var bar = ControlParts.Child(anchor.Transform, "Footer");
-        ControlParts.AddSprite(bar, ShellArt.Load(ShellArt.HorizonBar), layer, FooterOrder);
+        var bar = TemplateParts.Child(anchor.Transform, "Footer");
+        TemplateParts.AddSprite(bar, ShellArt.Load(ShellArt.HorizonBar), layer, FooterOrder);
         bar.Transform.LocalScale = new Vector3(1f, 3f, 1f);
 
-        var footer = ControlParts.Child(anchor.Transform, "FooterContents");
+        var footer = TemplateParts.Child(anchor.Transform, "FooterContents");
         dialog._footerContents = footer.AddComponent<ObjectBase>();
         dialog._toolCtl = ResearchToolControl.Build(footer.Transform, "ToolControl", new Vector3(-140f, 0f, 0f), layer, FooterOrder + 10);
         var close = WorldButton.Build<WorldButton>(footer.Transform, "CloseBtn", ButtonColor.BLUE, new Vector2(34f, 30f),
@@ -92,7 +92,7 @@ public partial class GameResearchDialog
         rate.OnClick += dialog._blockGrp.OnUpdateDamageRate;
         dialog._rateBtn = rate;
 
-        var items = ControlParts.Child(anchor.Transform, "ItemContents");
+        var items = TemplateParts.Child(anchor.Transform, "ItemContents");
         dialog._itemContents = items.AddComponent<ObjectBase>();
         var itemBtn = WorldButton.Build<WorldButton>(items.Transform, "ItemBtn", ButtonColor.ORANGE, new Vector2(34f, 30f),
             MainScreenArt.Load(MainScreenArt.IconItem), layer, FooterOrder + 10);
@@ -100,9 +100,9 @@ public partial class GameResearchDialog
         itemBtn.OnClick += dialog.OnShowItem;
         dialog._itemBtn = itemBtn;
 
-        var reward = ControlParts.Child(go.Transform, "RewardContents", new Vector3(RewardHiddenX, 60f, 0f));
+        var reward = TemplateParts.Child(go.Transform, "RewardContents", new Vector3(RewardHiddenX, 60f, 0f));
         dialog._rewardContents = reward.AddComponent<ObjectBase>();
-        ControlParts.AddSprite(ControlParts.Child(reward.Transform, "Plate"), ResearchArt.Load(ResearchArt.Balloon), layer, FooterOrder, new Vector2(96f, 44f));
+        TemplateParts.AddSprite(TemplateParts.Child(reward.Transform, "Plate"), ResearchArt.Load(ResearchArt.Balloon), layer, FooterOrder, new Vector2(96f, 44f));
         var rewardBtn = WorldButton.Build<WorldButton>(reward.Transform, "RewardBtn", ButtonColor.GREEN, new Vector2(80f, 26f), null, layer, FooterOrder + 2);
         TermLabel.BuildOnButton(rewardBtn.Transform, "T_RESEARCH_REWARD", layer, FooterOrder + 4);
         rewardBtn.OnClick += dialog.OnShowDialogReward;
@@ -138,8 +138,8 @@ public partial class GameResearchDialog
 
     static void LabelWord(Transform parent, string name, string term, string layer)
     {
-        var word = ControlParts.Child(parent, name);
-        ControlParts.AddSprite(word, ResearchArt.Load(ResearchArt.LabelPlate), layer, LabelOrder, new Vector2(150f, 44f));
+        var word = TemplateParts.Child(parent, name);
+        TemplateParts.AddSprite(word, ResearchArt.Load(ResearchArt.LabelPlate), layer, LabelOrder, new Vector2(150f, 44f));
         TermLabel.Build(word.Transform, "Text", term, 48, Palette.Cream, layer, LabelOrder + 1, new Vector3(0f, 1f, 0f));
         word.SetActive(false);
     }

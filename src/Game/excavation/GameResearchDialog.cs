@@ -264,7 +264,7 @@ public partial class GameResearchDialog : GameDialog
     }
 
     /// <summary>After each settled tap: the cover darkens and the sky moves on with the stamina used; the refill may be offered.</summary>
-    public void OnBlockGroupSearch(GameBlock ctl)
+    public void OnBlockGroupSearch(GameBlock? ctl)
     {
         int total = _blockGrp.CountTotal;
         float p = total > 0 ? Math.Clamp((float)_blockGrp.Count / total, 0f, 1f) : 1f;

@@ -269,19 +269,19 @@ public abstract class GameResearchFossilBase : GameResearchPartBase
         find._sorting = root.AddComponent<SortingLayerControl>();
         var mat = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.ResearchFossil));
 
-        var grp = ControlParts.Child(root.Transform, "PartGrp");
+        var grp = TemplateParts.Child(root.Transform, "PartGrp");
         find._partGrp = grp.AddComponent<ObjectBase>();
         find._light = GameLight.Build(grp.Transform, layer);
-        find._partRdr = ControlParts.AddSprite(ControlParts.Child(grp.Transform, "Part"), null, layer, 4);
-        find._digRdr = ControlParts.AddSprite(ControlParts.Child(grp.Transform, "Dig"), null, layer, 3);
+        find._partRdr = TemplateParts.AddSprite(TemplateParts.Child(grp.Transform, "Part"), null, layer, 4);
+        find._digRdr = TemplateParts.AddSprite(TemplateParts.Child(grp.Transform, "Dig"), null, layer, 3);
         if (mat != null) find._partRdr.SharedMaterial = find._digRdr.SharedMaterial = mat;
-        find._newRdr = ControlParts.Part(grp.Transform, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, 6, localPosition: new Vector3(10f, 10f, 0f));
+        find._newRdr = TemplateParts.Part(grp.Transform, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, 6, localPosition: new Vector3(10f, 10f, 0f));
 
-        var shadow = ControlParts.Child(root.Transform, "ShadowGrp", new Vector3(1f, -2f, 0f));
+        var shadow = TemplateParts.Child(root.Transform, "ShadowGrp", new Vector3(1f, -2f, 0f));
         find._shadowGrp = shadow.AddComponent<ObjectBase>();
         var shade = new Color(0f, 0f, 0f, 0.35f);
-        find._partShadowRdr = ControlParts.AddSprite(ControlParts.Child(shadow.Transform, "PartShadow"), null, layer, 1);
-        find._digShadowRdr = ControlParts.AddSprite(ControlParts.Child(shadow.Transform, "DigShadow"), null, layer, 1);
+        find._partShadowRdr = TemplateParts.AddSprite(TemplateParts.Child(shadow.Transform, "PartShadow"), null, layer, 1);
+        find._digShadowRdr = TemplateParts.AddSprite(TemplateParts.Child(shadow.Transform, "DigShadow"), null, layer, 1);
         find._partShadowRdr.Color = find._digShadowRdr.Color = shade;
         return root;
     }

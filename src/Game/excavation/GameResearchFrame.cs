@@ -36,7 +36,7 @@ public class GameResearchFrame : ObjectRenderer
         var frame = root.AddComponent<GameResearchFrame>();
         frame.GroundRdr = Strip(root.Transform, "Ground", ResearchArt.PartGround, frameId, Vector3.Zero, new Vector2(100f, 100f), GroundOrder, SpriteDrawMode.Sliced);
 
-        var top = ControlParts.Child(root.Transform, "BorderTopGroup").Transform;
+        var top = TemplateParts.Child(root.Transform, "BorderTopGroup").Transform;
         frame.BorderTopGroupTf = top;
         var tops = new SpriteRenderer[4];
         for (int i = 0; i < 4; i++)
@@ -47,7 +47,7 @@ public class GameResearchFrame : ObjectRenderer
         }
         (frame.BorderTop0Rdr, frame.BorderTop1Rdr, frame.BorderTop2Rdr, frame.BorderTop3Rdr) = (tops[0], tops[1], tops[2], tops[3]);
 
-        var bottom = ControlParts.Child(root.Transform, "BorderBottom").Transform;
+        var bottom = TemplateParts.Child(root.Transform, "BorderBottom").Transform;
         frame.BorderBottomTf = bottom;
         frame.BorderBottomCoverRdr = Strip(bottom, "Cover", ResearchArt.PartCover, frameId, new Vector3(0f, -2f, 0f), new Vector2(100f, 18f), FrontOrder, SpriteDrawMode.Tiled);
         frame.BorderBottomUpperFieldRdr = Strip(bottom, "UpperField", ResearchArt.PartUpper, frameId, new Vector3(0f, 4f, 0f), new Vector2(100f, 8f), FrontOrder + 1, SpriteDrawMode.Tiled);
@@ -58,7 +58,7 @@ public class GameResearchFrame : ObjectRenderer
 
     static SpriteRenderer Strip(Transform parent, string name, string part, int frameId, Vector3 pos, Vector2 size, int order, SpriteDrawMode mode)
     {
-        var rdr = ControlParts.AddSprite(ControlParts.Child(parent, name, pos), ResearchArt.Load(ResearchArt.FramePart(frameId, part)), nameof(SortingLayerName.ResearchDialog), order);
+        var rdr = TemplateParts.AddSprite(TemplateParts.Child(parent, name, pos), ResearchArt.Load(ResearchArt.FramePart(frameId, part)), nameof(SortingLayerName.ResearchDialog), order);
         rdr.DrawMode = mode;
         rdr.Size = size;
         rdr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;

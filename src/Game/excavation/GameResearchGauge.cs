@@ -60,14 +60,14 @@ public class GameResearchGauge : GameGauge
         var gauge = go.AddComponent<GameResearchGauge>();
         gauge.MeterWidth = meterWidth;
         float left = -(meterWidth + 8f) / 2f;
-        gauge._bgRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Bg", new Vector3(left, 0f, 0f)),
+        gauge._bgRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Bg", new Vector3(left, 0f, 0f)),
             ResearchArt.Load(ResearchArt.GaugeBg), layer, order, new Vector2(meterWidth + 8f, 16f));
-        gauge._meterRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Meter", new Vector3(left + 4f, 0f, 0f)),
+        gauge._meterRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Meter", new Vector3(left + 4f, 0f, 0f)),
             ResearchArt.Load(ResearchArt.GaugeMeter), layer, order + 1, new Vector2(meterWidth, PreviewHeight));
-        gauge._meterSubRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "MeterSub", new Vector3(left + 4f + meterWidth, 0f, 0f)),
+        gauge._meterSubRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "MeterSub", new Vector3(left + 4f + meterWidth, 0f, 0f)),
             ResearchArt.Load(ResearchArt.GaugeSub), layer, order + 2, new Vector2(0f, PreviewHeight));
-        ControlParts.AddSprite(ControlParts.Child(go.Transform, "Icon", new Vector3(left - 6f, 1f, 0f)), ResearchArt.Load(ResearchArt.GaugeIcon), layer, order + 3);
-        var label = ControlParts.Child(go.Transform, "Score", new Vector3(-left - 2f, 12f, 0f));
+        TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Icon", new Vector3(left - 6f, 1f, 0f)), ResearchArt.Load(ResearchArt.GaugeIcon), layer, order + 3);
+        var label = TemplateParts.Child(go.Transform, "Score", new Vector3(-left - 2f, 12f, 0f));
         var score = label.AddComponent<ScoreText>();
         score.FontAtlas = Resources.Load<SpriteAtlas>(FontArt.ScoreFontAtlas);
         score.Anchor = new Vector2(1f, 0.5f);

@@ -165,10 +165,10 @@ public class GameResearchGet : ObjectBase
         const string layer = nameof(SortingLayerName.ResearchDialog);
         var go = ControlParts.Node(parent, name, localPosition);
         var box = go.AddComponent<GameResearchGet>();
-        box._groundRdr = ControlParts.Part(go.Transform, "Ground", ResearchArt.Load(ResearchArt.BoxGround), layer, BoxOrder - 2, localPosition: new Vector3(0f, -5f, 0f));
-        box._shadowRdr = ControlParts.Part(go.Transform, "Shadow", ResearchArt.Load(ResearchArt.BoxShadow), layer, BoxOrder - 1, localPosition: new Vector3(1f, -6f, 0f));
-        box._containerRdr = ControlParts.Part(go.Transform, "Container", null, layer, BoxOrder, localPosition: new Vector3(0f, BoxRestY, 0f));
-        box._coverRdr = ControlParts.Part(go.Transform, "Cover", null, layer, LidOrder, localPosition: new Vector3(0f, LidShutY, 0f));
+        box._groundRdr = TemplateParts.Part(go.Transform, "Ground", ResearchArt.Load(ResearchArt.BoxGround), layer, BoxOrder - 2, localPosition: new Vector3(0f, -5f, 0f));
+        box._shadowRdr = TemplateParts.Part(go.Transform, "Shadow", ResearchArt.Load(ResearchArt.BoxShadow), layer, BoxOrder - 1, localPosition: new Vector3(1f, -6f, 0f));
+        box._containerRdr = TemplateParts.Part(go.Transform, "Container", null, layer, BoxOrder, localPosition: new Vector3(0f, BoxRestY, 0f));
+        box._coverRdr = TemplateParts.Part(go.Transform, "Cover", null, layer, LidOrder, localPosition: new Vector3(0f, LidShutY, 0f));
         foreach (var rdr in go.GetComponentsInChildren<SpriteRenderer>(true)) rdr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         go.SetActive(true);
         return box;

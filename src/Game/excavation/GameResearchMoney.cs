@@ -142,14 +142,14 @@ public class GameResearchMoney : GameResearchPartBase
         money._coinSpr = atlas?.GetSprite(ResearchArt.CoinFrame(0));
         money._gemSpr = atlas?.GetSprite(ResearchArt.GemFrame(0));
 
-        var grp = ControlParts.Child(root.Transform, "PartGrp");
+        var grp = TemplateParts.Child(root.Transform, "PartGrp");
         money._partGrp = grp.AddComponent<ObjectBase>();
         money._light = GameLight.Build(grp.Transform, layer);
-        money._partRdr = ControlParts.AddSprite(ControlParts.Child(grp.Transform, "Part"), money._coinSpr, layer, 4);
+        money._partRdr = TemplateParts.AddSprite(TemplateParts.Child(grp.Transform, "Part"), money._coinSpr, layer, 4);
 
-        var shadow = ControlParts.Child(root.Transform, "ShadowGrp", new Vector3(0f, -6f, 0f));
+        var shadow = TemplateParts.Child(root.Transform, "ShadowGrp", new Vector3(0f, -6f, 0f));
         money._shadowGrp = shadow.AddComponent<ObjectBase>();
-        money._partShadowRdr = ControlParts.AddSprite(ControlParts.Child(shadow.Transform, "PartShadow"), ResearchArt.Load(ResearchArt.ItemShadow), layer, 1);
+        money._partShadowRdr = TemplateParts.AddSprite(TemplateParts.Child(shadow.Transform, "PartShadow"), ResearchArt.Load(ResearchArt.ItemShadow), layer, 1);
         shadow.Transform.LocalScale = new Vector3(0.5f, 0.6f, 1f);
 
         var controller = new RuntimeAnimatorController("ResearchMoney")

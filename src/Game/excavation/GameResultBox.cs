@@ -92,9 +92,9 @@ public class GameResultBox : ObjectBase
         var root = new GameObject("GameResultBox");
         var box = root.AddComponent<GameResultBox>();
         var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
-        ControlParts.AddSprite(ControlParts.Child(root.Transform, "Shadow", new Vector3(0f, -8f, 0f)), ResearchArt.Load(ResearchArt.BoxShadow), layer, 180);
-        ControlParts.AddSprite(ControlParts.Child(root.Transform, "Box"), atlas?.GetSprite(ResearchArt.BoxStandard), layer, 190);
-        box._coverRdr = ControlParts.AddSprite(ControlParts.Child(root.Transform, "Cover", new Vector3(0f, CoverY, 0f)), atlas?.GetSprite(ResearchArt.BoxStandardCover), layer, 260);
+        TemplateParts.AddSprite(TemplateParts.Child(root.Transform, "Shadow", new Vector3(0f, -8f, 0f)), ResearchArt.Load(ResearchArt.BoxShadow), layer, 180);
+        TemplateParts.AddSprite(TemplateParts.Child(root.Transform, "Box"), atlas?.GetSprite(ResearchArt.BoxStandard), layer, 190);
+        box._coverRdr = TemplateParts.AddSprite(TemplateParts.Child(root.Transform, "Cover", new Vector3(0f, CoverY, 0f)), atlas?.GetSprite(ResearchArt.BoxStandardCover), layer, 260);
         return root;
     }
 }

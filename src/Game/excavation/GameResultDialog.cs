@@ -359,14 +359,14 @@ public class GameResultDialog : GameHorizonDialog
         var root = BuildTemplate<GameResultDialog>("ResultDialog", "T_RESULT_TITLE");
         var dialog = root.GetComponent<GameResultDialog>()!;
         var content = root.Transform.Find("Content")!;
-        var scroll = DialogParts.Child(content, "Scroll", new Vector3(0f, -40f, 0f));
+        var scroll = TemplateParts.Child(content, "Scroll", new Vector3(0f, -40f, 0f));
         dialog._scrollTf = scroll.Transform;
-        var bgHolder = DialogParts.Child(content, "Bg", new Vector3(0f, -40f, 0f));
+        var bgHolder = TemplateParts.Child(content, "Bg", new Vector3(0f, -40f, 0f));
         var atlas = Resources.Load<SpriteAtlas>(MapArt.AtlasPath);
         foreach (var (name, sprite, y, h, rate, order) in new[] { ("Far", MapArt.ResultFar, 20f, 40f, 0.5f, 20), ("Near", MapArt.ResultNear, -22f, 44f, 1f, 30) })
         {
-            var strip = DialogParts.Child(bgHolder.Transform, name, new Vector3(-170f, y, 0f));
-            var rdr = ControlParts.AddSprite(strip, atlas?.GetSprite(sprite), layer, order);
+            var strip = TemplateParts.Child(bgHolder.Transform, name, new Vector3(-170f, y, 0f));
+            var rdr = TemplateParts.AddSprite(strip, atlas?.GetSprite(sprite), layer, order);
             rdr.DrawMode = SpriteDrawMode.Tiled;
             rdr.Size = new Vector2(1024f, h);
             rdr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
@@ -374,11 +374,11 @@ public class GameResultDialog : GameHorizonDialog
             bg.Rate = rate;
             dialog._bgList.Add(bg);
         }
-        dialog._partContainerTf = DialogParts.Child(scroll.Transform, "Parts").Transform;
+        dialog._partContainerTf = TemplateParts.Child(scroll.Transform, "Parts").Transform;
         // The figures walk inside the strip, so they stay in the middle while it scrolls past them.
-        dialog._figureTf = DialogParts.Child(scroll.Transform, "Figures", new Vector3(0f, -8f, 0f)).Transform;
+        dialog._figureTf = TemplateParts.Child(scroll.Transform, "Figures", new Vector3(0f, -8f, 0f)).Transform;
 
-        var ui = DialogParts.Child(root.Transform, "UIContents", new Vector3(0f, UiShownY, 0f));
+        var ui = TemplateParts.Child(root.Transform, "UIContents", new Vector3(0f, UiShownY, 0f));
         dialog._uiContents = ui.AddComponent<ObjectBase>();
         var close = WorldButton.Build<WorldButton>(ui.Transform, "CloseBtn", ButtonColor.ORANGE, new Vector2(110f, 30f), null, layer, 500);
         close.OnClick += dialog.OnClose;

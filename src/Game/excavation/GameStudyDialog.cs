@@ -341,11 +341,11 @@ public class GameStudyDialog : GameFrameDialog
         if (dialog._frameRdr != null) dialog._frameRdr.Size = new Vector2(FrameWidth, FrameHeight);
         frame.Find("Title")?.LocalPositionY(112f);
 
-        var maskGo = ControlParts.Child(frame, "Mask", new Vector3(0f, 40f, 0f));
+        var maskGo = TemplateParts.Child(frame, "Mask", new Vector3(0f, 40f, 0f));
         maskGo.Transform.LocalScale = new Vector3(0.44f, 1.3f, 1f);
         var mask = maskGo.AddComponent<SpriteMask>();
         mask.Sprite = ShellArt.Load(ShellArt.HorizonMask);
-        dialog._pieceContentsTf = ControlParts.Child(frame, "PieceContents", new Vector3(0f, 40f, 0f)).Transform;
+        dialog._pieceContentsTf = TemplateParts.Child(frame, "PieceContents", new Vector3(0f, 40f, 0f)).Transform;
         var box = Resources.Load<GameObject>(GameResultBox.TemplatePath);
         if (box != null)
         {
@@ -357,7 +357,7 @@ public class GameStudyDialog : GameFrameDialog
         var gauge = GameGauge.Build(frame, "Gauge", 100, true, layer, 10);
         gauge.Transform.LocalPosition = new Vector3(-50f, -18f, 0f);
         dialog._gauge = gauge;
-        var info = ControlParts.Child(frame, "Info", new Vector3(0f, 92f, 0f)).AddComponent<WorldText>();
+        var info = TemplateParts.Child(frame, "Info", new Vector3(0f, 92f, 0f)).AddComponent<WorldText>();
         info.SortingLayer = SortingLayerName.StudyDialog;
         info.OrderInLayer = 12;
         info.Color = Palette.WoodDark;
@@ -379,8 +379,8 @@ public class GameStudyDialog : GameFrameDialog
         next.OnClicked += dialog.OnNext;
         dialog._nextBtn = next;
 
-        var figure = ControlParts.Child(frame, "Figure", new Vector3(-66f, 10f, 0f));
-        ControlParts.AddSprite(figure, MainScreenArt.Load(MainScreenArt.IconCollection), layer, 14);
+        var figure = TemplateParts.Child(frame, "Figure", new Vector3(-66f, 10f, 0f));
+        TemplateParts.AddSprite(figure, MainScreenArt.Load(MainScreenArt.IconCollection), layer, 14);
         var anim = figure.AddComponent<Animator>();
         var bob = new AnimationClip(StateResearch, 0.8f, loop: true).AddLocalPosition("",
             new Keyframe<Vector3>(0f, new Vector3(-66f, 10f, 0f)), new Keyframe<Vector3>(0.4f, new Vector3(-66f, 13f, 0f)), new Keyframe<Vector3>(0.8f, new Vector3(-66f, 10f, 0f)));

@@ -61,17 +61,17 @@ public class GameStudyHint : ObjectBase
 
     public static GameStudyHint Build(Transform parent, string name, Vector3 localPosition, string layer, int order)
     {
-        var go = ControlParts.Child(parent, name, localPosition);
+        var go = TemplateParts.Child(parent, name, localPosition);
         var hint = go.AddComponent<GameStudyHint>();
-        hint._pointRdr = ControlParts.Part(go.Transform, "Point", null, layer, order);
-        var text = ControlParts.Child(go.Transform, "Name", new Vector3(12f, 0f, 0f)).AddComponent<WorldText>();
+        hint._pointRdr = TemplateParts.Part(go.Transform, "Point", null, layer, order);
+        var text = TemplateParts.Child(go.Transform, "Name", new Vector3(12f, 0f, 0f)).AddComponent<WorldText>();
         text.Anchor = new Vector2(0f, 0.5f);
         text.SortingLayer = Enum.Parse<SortingLayerName>(layer);
         text.OrderInLayer = order;
         hint._nameTxt = text;
-        ControlParts.Part(go.Transform, "MeterBg", ResearchArt.Load(ResearchArt.GaugeBg), layer, order, new Vector2(MeterWidth + 4f, MeterHeight + 2f), new Vector3(104f, 0f, 0f));
-        hint._meterRdr = ControlParts.Part(go.Transform, "Meter", ResearchArt.Load(ResearchArt.GaugeMeter), layer, order + 1, new Vector2(MeterWidth, MeterHeight), new Vector3(106f, 0f, 0f));
-        hint._checkRdr = ControlParts.Part(go.Transform, "Check", ResearchArt.Load(ResearchArt.ToolCheck), layer, order + 2, localPosition: new Vector3(118f, 0f, 0f));
+        TemplateParts.Part(go.Transform, "MeterBg", ResearchArt.Load(ResearchArt.GaugeBg), layer, order, new Vector2(MeterWidth + 4f, MeterHeight + 2f), new Vector3(104f, 0f, 0f));
+        hint._meterRdr = TemplateParts.Part(go.Transform, "Meter", ResearchArt.Load(ResearchArt.GaugeMeter), layer, order + 1, new Vector2(MeterWidth, MeterHeight), new Vector3(106f, 0f, 0f));
+        hint._checkRdr = TemplateParts.Part(go.Transform, "Check", ResearchArt.Load(ResearchArt.ToolCheck), layer, order + 2, localPosition: new Vector3(118f, 0f, 0f));
         return hint;
     }
 }

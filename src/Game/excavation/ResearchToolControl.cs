@@ -168,14 +168,14 @@ public class ResearchToolControl : ObjectBase
         var ctl = go.AddComponent<ResearchToolControl>();
         var btn = WorldButton.Build<WorldButton>(go.Transform, "ToolBtn", ButtonColor.GREEN, ToolButtonSize, null, layer, order);
         ctl._toolBtn = btn;
-        ctl._toolRdr = ControlParts.Part(btn.Transform, "Tool", null, layer, order + 1, localPosition: new Vector3(0f, 1f, 0f));
+        ctl._toolRdr = TemplateParts.Part(btn.Transform, "Tool", null, layer, order + 1, localPosition: new Vector3(0f, 1f, 0f));
 
-        var balloon = ControlParts.Part(go.Transform, "Balloon", ResearchArt.Load(ResearchArt.ToolBalloon), layer, order + 10,
+        var balloon = TemplateParts.Part(go.Transform, "Balloon", ResearchArt.Load(ResearchArt.ToolBalloon), layer, order + 10,
             new Vector2(MARGIN_BTN, BalloonHeight), new Vector3(0f, BalloonClosedY, 0f));
         ctl._balloonRdr = balloon;
-        ctl._balloonPointRdr = ControlParts.Part(balloon.Transform, "Point", ResearchArt.Load(ResearchArt.ToolBalloonPoint), layer, order + 11,
+        ctl._balloonPointRdr = TemplateParts.Part(balloon.Transform, "Point", ResearchArt.Load(ResearchArt.ToolBalloonPoint), layer, order + 11,
             localPosition: new Vector3(0f, -BalloonHeight / 2f + 1f, 0f));
-        var maskGo = ControlParts.Child(balloon.Transform, "Mask");
+        var maskGo = TemplateParts.Child(balloon.Transform, "Mask");
         maskGo.Transform.LocalScale = new Vector3((MARGIN_BTN - 4f) * MaskScaleUnit, (BalloonHeight - 4f) / ToolkitArt.ScrollMaskSize, 1f);
         var mask = maskGo.AddComponent<SpriteMask>();
         mask.Sprite = ToolkitArt.Load(ToolkitArt.ScrollMask);
@@ -184,14 +184,14 @@ public class ResearchToolControl : ObjectBase
         mask.BackSortingOrder = order + 19;
         mask.FrontSortingOrder = order + 29;
         ctl._mask = mask;
-        var contents = ControlParts.Child(balloon.Transform, "Contents");
+        var contents = TemplateParts.Child(balloon.Transform, "Contents");
         ctl._btnContents = contents.AddComponent<ObjectBase>();
         foreach (int id in ToolIds)
         {
             var change = WorldButton.Build<ToolChangeButton>(contents.Transform, $"Tool{id}", ButtonColor.BLUE, ChangeButtonSize, null, layer, order + 20);
             change._toolId = id;
-            change._toolRdr = ControlParts.Part(change.Transform, "Tool", null, layer, order + 22, localPosition: new Vector3(0f, 1f, 0f));
-            change._checkRdr = ControlParts.Part(change.Transform, "Check", ResearchArt.Load(ResearchArt.ToolCheck), layer, order + 23, localPosition: new Vector3(9f, -9f, 0f));
+            change._toolRdr = TemplateParts.Part(change.Transform, "Tool", null, layer, order + 22, localPosition: new Vector3(0f, 1f, 0f));
+            change._checkRdr = TemplateParts.Part(change.Transform, "Check", ResearchArt.Load(ResearchArt.ToolCheck), layer, order + 23, localPosition: new Vector3(9f, -9f, 0f));
             foreach (var rdr in change.GetComponentsInChildren<SpriteRenderer>(true)) rdr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             ctl._btnList.Add(change);
         }

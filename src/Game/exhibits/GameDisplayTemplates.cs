@@ -28,16 +28,16 @@ public static class GameDisplayTemplates
 
     static GameStand BuildStand(Transform parent)
     {
-        var go = ControlParts.Child(parent, "Stand");
+        var go = TemplateParts.Child(parent, "Stand");
         // Before the stand: switching on restarts the animator, and the stand then poses its status again.
         var anim = go.AddComponent<Animator>();
         var stand = go.AddComponent<GameStand>();
         stand._standAnim = anim;
-        stand._stand = ControlParts.Part(go.Transform, "Stand", null, Layer, 0);
-        stand._sea = ControlParts.Part(go.Transform, "Sea", null, Layer, 1);
-        stand._pole = ControlParts.Part(go.Transform, "Pole", null, Layer, 2);
-        stand._lightContents = ControlParts.Child(go.Transform, "LightContents").AddComponent<ObjectBase>();
-        stand._customLightContents = ControlParts.Child(go.Transform, "CustomLightContents").AddComponent<ObjectBase>();
+        stand._stand = TemplateParts.Part(go.Transform, "Stand", null, Layer, 0);
+        stand._sea = TemplateParts.Part(go.Transform, "Sea", null, Layer, 1);
+        stand._pole = TemplateParts.Part(go.Transform, "Pole", null, Layer, 2);
+        stand._lightContents = TemplateParts.Child(go.Transform, "LightContents").AddComponent<ObjectBase>();
+        stand._customLightContents = TemplateParts.Child(go.Transform, "CustomLightContents").AddComponent<ObjectBase>();
         // The stand's front edge catches the light; a complete stand's gold trim glints.
         Sprite(stand._lightContents.Transform, "Rim", ExhibitArt.Rim, new Vector3(0f, -12f, 0f), 1460, new Color(1f, 1f, 1f, 0.2f));
         Sprite(stand._customLightContents.Transform, "Rim", ExhibitArt.Rim, new Vector3(0f, -12f, 0f), 1460, new Color(1f, 0.9f, 0.5f, 0.35f));
@@ -49,17 +49,17 @@ public static class GameDisplayTemplates
 
     static GameLightItemSpotPart BuildSpot(Transform parent, SpotDirection dr)
     {
-        var go = ControlParts.Child(parent, "Spot" + dr);
+        var go = TemplateParts.Child(parent, "Spot" + dr);
         var spot = go.AddComponent<GameLightItemSpotPart>();
         spot.Direction = dr;
-        spot._baseRdr = ControlParts.Part(go.Transform, "Base", ExhibitArt.Load(ExhibitArt.SpotFoot), Layer, 811);
-        var head = ControlParts.Child(go.Transform, "Head", new Vector3(0f, 13f, 0f));
+        spot._baseRdr = TemplateParts.Part(go.Transform, "Base", ExhibitArt.Load(ExhibitArt.SpotFoot), Layer, 811);
+        var head = TemplateParts.Child(go.Transform, "Head", new Vector3(0f, 13f, 0f));
         spot._headTf = head.Transform;
-        spot._headRdr = ControlParts.Part(head.Transform, "HeadRdr", ExhibitArt.Load(ExhibitArt.SpotHead), Layer, 812);
+        spot._headRdr = TemplateParts.Part(head.Transform, "HeadRdr", ExhibitArt.Load(ExhibitArt.SpotHead), Layer, 812);
         // The beams leave the head's lens and reach over the stand.
-        spot._light1Rdr = ControlParts.Part(head.Transform, "Light1", ExhibitArt.Load(ExhibitArt.SpotBeam), Layer, 5850, localPosition: new Vector3(0f, 2f, 0f));
+        spot._light1Rdr = TemplateParts.Part(head.Transform, "Light1", ExhibitArt.Load(ExhibitArt.SpotBeam), Layer, 5850, localPosition: new Vector3(0f, 2f, 0f));
         spot._light1Rdr.Transform.LocalRotationZ = 180f;
-        spot._light2Rdr = ControlParts.Part(head.Transform, "Light2", ExhibitArt.Load(ExhibitArt.SpotBeam), Layer, 5851, localPosition: new Vector3(0f, 2f, 0f));
+        spot._light2Rdr = TemplateParts.Part(head.Transform, "Light2", ExhibitArt.Load(ExhibitArt.SpotBeam), Layer, 5851, localPosition: new Vector3(0f, 2f, 0f));
         spot._light2Rdr.Transform.LocalRotationZ = 180f;
         spot._light2Rdr.Transform.LocalScale = new Vector3(0.6f, 1.2f, 1f);
         foreach (var r in new[] { spot._light1Rdr, spot._light2Rdr }) r.Renderer!.Color = new Color(1f, 0.95f, 0.75f, 1f);
@@ -69,7 +69,7 @@ public static class GameDisplayTemplates
     // Eight light sprites in the order the unlit case's colours expect, and the lens as the lamp.
     static GameDisplayLight BuildLight(Transform parent, GameDisplay display)
     {
-        var go = ControlParts.Child(parent, "Light");
+        var go = TemplateParts.Child(parent, "Light");
         var light = go.AddComponent<GameDisplayLight>();
         light.Target = display;
         var warm = new Color(1f, 0.93f, 0.75f, 1f);
@@ -92,7 +92,7 @@ public static class GameDisplayTemplates
 
     static GameObject BuildSparkle(Transform parent, string name, Vector2 area, int seed)
     {
-        var go = ControlParts.Child(parent, name, new Vector3(0f, area.Y * 0.3f, 0f));
+        var go = TemplateParts.Child(parent, name, new Vector3(0f, area.Y * 0.3f, 0f));
         var emitter = go.AddComponent<ParticleEmitter>();
         emitter.Sprite = ExhibitArt.Load(ExhibitArt.Sparkle);
         emitter.Rate = area.X * area.Y / 1500f;
@@ -116,7 +116,7 @@ public static class GameDisplayTemplates
 
     static SpriteRenderer Sprite(Transform parent, string name, string sprite, Vector3 pos, int order, Color color)
     {
-        var r = ControlParts.AddSprite(ControlParts.Child(parent, name, pos), ExhibitArt.Load(sprite), Layer, order);
+        var r = TemplateParts.AddSprite(TemplateParts.Child(parent, name, pos), ExhibitArt.Load(sprite), Layer, order);
         r.Color = color;
         return r;
     }

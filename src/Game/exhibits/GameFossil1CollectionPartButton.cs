@@ -87,8 +87,8 @@ public class GameFossil1CollectionPartButton : WorldButton
         var go = new GameObject("Fossil1CollectionPartButton");
         ControlParts.AddTouch(go, FossilArt.CollectionCellSize, "Default", 0);
         var btn = go.AddComponent<GameFossil1CollectionPartButton>();
-        btn._questionRdr = ControlParts.Part(go.Transform, "Question", FossilArt.LoadSprite(FossilArt.QuestionSprite), "Default", 250);
-        btn._equipRdr = ControlParts.Part(go.Transform, "Equip", FossilArt.LoadSprite(FossilArt.EquipMarkSprite), "Default", 260,
+        btn._questionRdr = TemplateParts.Part(go.Transform, "Question", FossilArt.LoadSprite(FossilArt.QuestionSprite), "Default", 250);
+        btn._equipRdr = TemplateParts.Part(go.Transform, "Equip", FossilArt.LoadSprite(FossilArt.EquipMarkSprite), "Default", 260,
             localPosition: new Vector3(FossilArt.CollectionCellSize.X * 0.5f - 3f, FossilArt.CollectionCellSize.Y * 0.5f - 3f, 0f));
         return go;
     }

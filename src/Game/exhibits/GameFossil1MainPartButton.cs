@@ -62,7 +62,7 @@ public class GameFossil1MainPartButton : WorldButton
         // The part stands on a base line five units below the slot, so the box rises from there.
         ControlParts.AddTouch(go, FossilArt.MainSlotSize, "Default", 0).Offset = new Vector2(0f, FossilArt.MainSlotSize.Y * 0.5f - 5f);
         var btn = go.AddComponent<GameFossil1MainPartButton>();
-        btn._closeRdr = ControlParts.Part(go.Transform, "Close", FossilArt.LoadSprite(FossilArt.RemoveMarkSprite), "Default", 260,
+        btn._closeRdr = TemplateParts.Part(go.Transform, "Close", FossilArt.LoadSprite(FossilArt.RemoveMarkSprite), "Default", 260,
             localPosition: new Vector3(FossilArt.MainSlotSize.X * 0.5f - 2f, FossilArt.MainSlotSize.Y - 7f, 0f));
         return go;
     }

@@ -44,13 +44,7 @@ public static class GameFossilTemplates
     static SpriteAtlas PartAtlas => Resources.Load<SpriteAtlas>(FossilArt.Fossil1AtlasPath)!;
     static SpriteAtlas ViewAtlas => Resources.Load<SpriteAtlas>(FossilArt.FossilAtlasPath)!;
 
-    static GameObject Node(Transform parent, string name, Vector2 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(position, 0f);
-        return go;
-    }
+    static GameObject Node(Transform parent, string name, Vector2 position) => TemplateParts.Child(parent, name, new Vector3(position, 0f));
 
     static T Drawn<T>(Transform parent, string name, Sprite? sprite, Vector2 position, int order) where T : ObjectRenderer
     {

@@ -112,7 +112,7 @@ public class GameItem : GameMoney
     {
         var root = new GameObject("GameItemPrefab");
         var sorting = root.AddComponent<SortingLayerControl>();
-        var icon = ControlParts.Child(root.Transform, "Icon").AddComponent<SpriteRenderer>();
+        var icon = TemplateParts.Child(root.Transform, "Icon").AddComponent<SpriteRenderer>();
         var item = root.AddComponent<GameItem>();
         item._iconRdr = icon;
         item._sorting = sorting;

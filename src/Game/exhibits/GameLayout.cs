@@ -286,12 +286,12 @@ public class GameLayout : ObjectBase
         const string layer = nameof(SortingLayerName.Dialog);
         var go = ControlParts.Node(parent, "Layout");
         var layout = go.AddComponent<GameLayout>();
-        layout._moveTf = ControlParts.Child(go.Transform, "Move").Transform;
-        layout._partContainer = ControlParts.Child(layout._moveTf, "Parts").Transform;
-        layout._nextFrame = ControlParts.Part(layout._moveTf, "NextFrame", ExhibitArt.Load(ExhibitArt.LayoutInner), layer, 19, new Vector2(78f, 38f), new Vector3(0f, RowBaseY, 0f));
-        layout._btnContents = ControlParts.Child(go.Transform, "Buttons").AddComponent<ObjectBase>();
-        layout._commonBtnContents = ControlParts.Child(layout._btnContents.Transform, "Common").AddComponent<ObjectBase>();
-        layout._stand5BtnContents = ControlParts.Child(layout._btnContents.Transform, "Stand5", new Vector3(60f, 0f, 0f)).AddComponent<ObjectBase>();
+        layout._moveTf = TemplateParts.Child(go.Transform, "Move").Transform;
+        layout._partContainer = TemplateParts.Child(layout._moveTf, "Parts").Transform;
+        layout._nextFrame = TemplateParts.Part(layout._moveTf, "NextFrame", ExhibitArt.Load(ExhibitArt.LayoutInner), layer, 19, new Vector2(78f, 38f), new Vector3(0f, RowBaseY, 0f));
+        layout._btnContents = TemplateParts.Child(go.Transform, "Buttons").AddComponent<ObjectBase>();
+        layout._commonBtnContents = TemplateParts.Child(layout._btnContents.Transform, "Common").AddComponent<ObjectBase>();
+        layout._stand5BtnContents = TemplateParts.Child(layout._btnContents.Transform, "Stand5", new Vector3(60f, 0f, 0f)).AddComponent<ObjectBase>();
         WorldButton Add(Transform p, int type, float x)
         {
             var btn = WorldButton.Build<WorldButton>(p, "AddStand" + type, ButtonColor.GREEN, new Vector2(28f, 22f), ExhibitArt.Load(ExhibitArt.LayoutAddName(type)), layer, 26);

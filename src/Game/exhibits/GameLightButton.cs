@@ -108,18 +108,18 @@ public class GameLightButton : DropButton
         var btn = Build<GameLightButton>(null, "GameLightBtnPrefab", ButtonColor.BLUE, size, null, Layer, 10);
         btn.OnClick += btn.OnSelect;
         btn._sorting = btn.GameObject.AddComponent<SortingLayerControl>();
-        var maskGo = ControlParts.Child(btn.Transform, "Mask");
+        var maskGo = TemplateParts.Child(btn.Transform, "Mask");
         maskGo.Transform.LocalScale = new Vector3(size.X - 4f, size.Y - 4f, 1f) / new Vector3(96f, 22f, 1f);
         btn._mask = maskGo.AddComponent<SpriteMask>();
         btn._mask.Sprite = ExhibitArt.Load(ExhibitArt.LightBtnMask);
-        var parts = ControlParts.Child(btn.Transform, "Parts");
+        var parts = TemplateParts.Child(btn.Transform, "Parts");
         for (int i = 0; i < 8; i++)
         {
-            var go = ControlParts.Child(parts.Transform, "Part" + (i + 1), new Vector3((i - 3.5f) * PartStep, -3.5f, 0f));
-            var glow = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Glow"), ExhibitArt.Load(ExhibitArt.LightPreviewGlow), Layer, 14);
+            var go = TemplateParts.Child(parts.Transform, "Part" + (i + 1), new Vector3((i - 3.5f) * PartStep, -3.5f, 0f));
+            var glow = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Glow"), ExhibitArt.Load(ExhibitArt.LightPreviewGlow), Layer, 14);
             glow.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             glow.Color = new Color(1f, 0.9f, 0.6f, 0.9f);
-            var bulb = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Bulb"), ExhibitArt.Load(ExhibitArt.LightPreviewBulb), Layer, 15);
+            var bulb = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Bulb"), ExhibitArt.Load(ExhibitArt.LightPreviewBulb), Layer, 15);
             bulb.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             var light = go.AddComponent<GameMuseumLight>();
             light._lightEtList.Add(new LightEnity { Renderer = glow });
@@ -128,10 +128,10 @@ public class GameLightButton : DropButton
             part._colorId = i + 1;
             btn._partList.Add(part);
         }
-        var mirror = ControlParts.Child(btn.Transform, "LabelHolder", new Vector3(0f, -size.Y / 2f - 2f, 0f));
+        var mirror = TemplateParts.Child(btn.Transform, "LabelHolder", new Vector3(0f, -size.Y / 2f - 2f, 0f));
         mirror.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        var label = ControlParts.Child(mirror.Transform, "Label");
-        ControlParts.AddSprite(label, ExhibitArt.Load(ExhibitArt.LightLabel), Layer, 16);
+        var label = TemplateParts.Child(mirror.Transform, "Label");
+        TemplateParts.AddSprite(label, ExhibitArt.Load(ExhibitArt.LightLabel), Layer, 16);
         btn._labelTf = label.Transform;
         btn.GameObject.SetActive(true);
         return btn.GameObject;

@@ -386,7 +386,7 @@ public class GameMoney : ObjectBase, IQuadTreeMoverTarget
         money._animator.Enabled = false;
 
         // The picture comes first: the room's shimmer takes the material of a coin's first renderer.
-        body = ControlParts.AddSprite(ControlParts.Child(root.Transform, PickupArt.BodyPath), PickupArt.Load(sprite), layer, BodyOrder);
+        body = TemplateParts.AddSprite(TemplateParts.Child(root.Transform, PickupArt.BodyPath), PickupArt.Load(sprite), layer, BodyOrder);
         body.SharedMaterial = Resources.Load<Material>(GameMaterials.PathOf(GameMaterials.Money))!;
 
         // Active in the template, so that the coin counts its renderer among its own before hiding it.

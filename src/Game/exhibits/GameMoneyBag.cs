@@ -35,7 +35,7 @@ public class GameMoneyBag : GameMoney
         bag._dollerSpr = PickupArt.Load(PickupArt.LabelDoller);
         bag._dogSpr = PickupArt.Load(PickupArt.LabelDog);
         bag._catSpr = PickupArt.Load(PickupArt.LabelCat);
-        bag._lblRdr = ControlParts.AddSprite(ControlParts.Child(body.Transform, "Label", LabelPosition), bag._dollerSpr,
+        bag._lblRdr = TemplateParts.AddSprite(TemplateParts.Child(body.Transform, "Label", LabelPosition), bag._dollerSpr,
             nameof(SortingLayerName.Default), BodyOrder + 1);
         bag._lblRdr.SharedMaterial = body.SharedMaterial;
         return root;

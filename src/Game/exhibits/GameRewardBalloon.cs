@@ -80,9 +80,9 @@ public class GameRewardBalloon : ObjectBase
         var go = ControlParts.Node(parent, "RewardBalloon", localPosition);
         go.SetActive(false);
         var balloon = go.AddComponent<GameRewardBalloon>();
-        balloon._frameRdr = ControlParts.Part(go.Transform, "Frame", ResearchArt.Load(ResearchArt.Balloon), layer, order, new Vector2(24f, 22f));
-        balloon._iconRdr = ControlParts.Part(go.Transform, "Icon", icon, layer, order + 1, localPosition: new Vector3(0f, 1f, 0f));
-        if (rare != null) balloon._rareRdr = ControlParts.Part(go.Transform, "Rare", rare, layer, order + 2, localPosition: new Vector3(8f, 8f, 0f));
+        balloon._frameRdr = TemplateParts.Part(go.Transform, "Frame", ResearchArt.Load(ResearchArt.Balloon), layer, order, new Vector2(24f, 22f));
+        balloon._iconRdr = TemplateParts.Part(go.Transform, "Icon", icon, layer, order + 1, localPosition: new Vector3(0f, 1f, 0f));
+        if (rare != null) balloon._rareRdr = TemplateParts.Part(go.Transform, "Rare", rare, layer, order + 2, localPosition: new Vector3(8f, 8f, 0f));
         go.SetActive(true);
         return balloon;
     }

@@ -79,8 +79,8 @@ public class GameScoreBalloon : ObjectBase
     {
         var go = ControlParts.Node(parent, name, localPosition);
         var balloon = go.AddComponent<GameScoreBalloon>();
-        balloon._balloonRdr = ControlParts.Part(go.Transform, "Balloon", ResearchArt.Load(ResearchArt.Balloon), layer, order, new Vector2(34f, 20f));
-        var label = ControlParts.Child(go.Transform, "Add", new Vector3(0f, 3f, 0f));
+        balloon._balloonRdr = TemplateParts.Part(go.Transform, "Balloon", ResearchArt.Load(ResearchArt.Balloon), layer, order, new Vector2(34f, 20f));
+        var label = TemplateParts.Child(go.Transform, "Add", new Vector3(0f, 3f, 0f));
         var text = label.AddComponent<ScoreText>();
         text.FontAtlas = Resources.Load<SpriteAtlas>(FontArt.ScoreFontAtlas);
         text.SortingLayer = Enum.Parse<SortingLayerName>(layer);

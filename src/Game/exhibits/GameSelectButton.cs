@@ -130,10 +130,10 @@ public class GameSelectButton : DropButton
     {
         // Shared faces in the template; each button shows copies of its own once it is shown.
         var btn = Build<GameSelectButton>(null, "GameSelectBtnPrefab", ExhibitArt.Load(ExhibitArt.IconGreenUp), ExhibitArt.Load(ExhibitArt.IconGreenDown), null, Layer, 10);
-        btn._addRdr = ControlParts.Part(btn.Transform, "Add", ExhibitArt.Load(ExhibitArt.SelectAdd), Layer, 12, localPosition: new Vector3(0f, 1f, 0f));
-        btn._researchRdr = ControlParts.Part(btn.Transform, "Research", ExhibitArt.Load(ExhibitArt.SelectResearch), Layer, 12, localPosition: new Vector3(0f, 1f, 0f));
+        btn._addRdr = TemplateParts.Part(btn.Transform, "Add", ExhibitArt.Load(ExhibitArt.SelectAdd), Layer, 12, localPosition: new Vector3(0f, 1f, 0f));
+        btn._researchRdr = TemplateParts.Part(btn.Transform, "Research", ExhibitArt.Load(ExhibitArt.SelectResearch), Layer, 12, localPosition: new Vector3(0f, 1f, 0f));
         // The ghost stands where the stand will be, under the floating button.
-        btn._standRdr = ControlParts.Part(btn.Transform, "StandGhost", null, Layer, 5, localPosition: new Vector3(0f, -30f, 0f));
+        btn._standRdr = TemplateParts.Part(btn.Transform, "StandGhost", null, Layer, 5, localPosition: new Vector3(0f, -30f, 0f));
         btn._standRdr.GameObject.SetActive(false);
         btn.GameObject.SetActive(true);
         return btn.GameObject;

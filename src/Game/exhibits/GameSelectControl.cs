@@ -224,12 +224,12 @@ public class GameSelectControl : ObjectBase
         const string layer = nameof(SortingLayerName.DisplayStatusDialog);
         var go = ControlParts.Node(parent, "SelectControl");
         var ctl = go.AddComponent<GameSelectControl>();
-        ctl._scrollContents = ControlParts.Child(go.Transform, "Scroll", new Vector3(0f, StripY, 0f)).AddComponent<ObjectBase>();
+        ctl._scrollContents = TemplateParts.Child(go.Transform, "Scroll", new Vector3(0f, StripY, 0f)).AddComponent<ObjectBase>();
         var add = EngineObject.Instantiate(Resources.Load<GameObject>(GameSelectPart.TemplatePath)!, ctl._scrollContents.Transform);
         add.Name = "AddPart";
         ctl._addPart = add.GetComponent<GameSelectPart>();
-        ctl._filterStdBgRdr = ControlParts.Part(go.Transform, "FilterStdBg", ExhibitArt.Load(ExhibitArt.LayoutInner), layer, 2, new Vector2(40f, 16f), new Vector3(-24f, -110f, 0f));
-        ctl._filterFavBgRdr = ControlParts.Part(go.Transform, "FilterFavBg", ExhibitArt.Load(ExhibitArt.LayoutInner), layer, 2, new Vector2(40f, 16f), new Vector3(24f, -110f, 0f));
+        ctl._filterStdBgRdr = TemplateParts.Part(go.Transform, "FilterStdBg", ExhibitArt.Load(ExhibitArt.LayoutInner), layer, 2, new Vector2(40f, 16f), new Vector3(-24f, -110f, 0f));
+        ctl._filterFavBgRdr = TemplateParts.Part(go.Transform, "FilterFavBg", ExhibitArt.Load(ExhibitArt.LayoutInner), layer, 2, new Vector2(40f, 16f), new Vector3(24f, -110f, 0f));
         go.SetActive(true);
         return ctl;
     }

@@ -152,22 +152,16 @@ public class GameSelectPart : ObjectBase
     {
         var go = new GameObject("GameSelectPartPrefab");
         var part = go.AddComponent<GameSelectPart>();
-        part._floorRdr = ControlParts.Part(go.Transform, "Floor", ExhibitArt.Load(ExhibitArt.SelectFloor), Layer, 1, localPosition: new Vector3(0f, -4f, 0f));
+        part._floorRdr = TemplateParts.Part(go.Transform, "Floor", ExhibitArt.Load(ExhibitArt.SelectFloor), Layer, 1, localPosition: new Vector3(0f, -4f, 0f));
         part._selectInfoTxt = Text(go.Transform, "Info", new Vector3(0f, 70f, 0f), TextType.SCORE);
         part._selectNameTxt = Text(go.Transform, "Name", new Vector3(0f, -22f, 0f), TextType.STANDARD);
         part._selectSubTxt = Text(go.Transform, "Sub", new Vector3(0f, -34f, 0f), TextType.SCORE);
-        part._selectStandIconRdr = ControlParts.Part(go.Transform, "StandIcon", ExhibitArt.Load(ExhibitArt.SelectStandIcon), Layer, 3, localPosition: new Vector3(0f, -22f, 0f));
-        part._favRdr = ControlParts.Part(go.Transform, "Fav", ExhibitArt.Load(ExhibitArt.SelectFav), Layer, 3, localPosition: new Vector3(0f, -22f, 0f));
+        part._selectStandIconRdr = TemplateParts.Part(go.Transform, "StandIcon", ExhibitArt.Load(ExhibitArt.SelectStandIcon), Layer, 3, localPosition: new Vector3(0f, -22f, 0f));
+        part._favRdr = TemplateParts.Part(go.Transform, "Fav", ExhibitArt.Load(ExhibitArt.SelectFav), Layer, 3, localPosition: new Vector3(0f, -22f, 0f));
         return go;
     }
 
-    static WorldText Text(Transform parent, string name, Vector3 pos, TextType type)
-    {
-        var text = ControlParts.Child(parent, name, pos).AddComponent<WorldText>();
-        text.Type = type;
-        if (type == TextType.SCORE) text.FontAtlas = Resources.Load<SpriteAtlas>(FontArt.ScoreFontAtlas);
-        text.SortingLayer = SortingLayerName.DisplayStatusDialog;
-        text.OrderInLayer = 3;
-        return text;
-    }
+    static WorldText Text(Transform parent, string name, Vector3 pos, TextType type) => type == TextType.SCORE
+        ? TemplateParts.Score<WorldText>(parent, name, pos, new Vector2(0.5f, 0.5f), Color.White, nameof(SortingLayerName.DisplayStatusDialog), 3)
+        : TemplateParts.Text<WorldText>(parent, name, pos, new Vector2(0.5f, 0.5f), Color.White, nameof(SortingLayerName.DisplayStatusDialog), 3);
 }

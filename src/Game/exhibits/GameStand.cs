@@ -159,12 +159,12 @@ public class GameStand : ObjectBase, IMuseumOrder, ITilePart
 
     void Play(string state)
     {
-        if (_standAnim != null) Utils.Play(_standAnim, state);
+        if (_standAnim != null) Lumeria.Utils.Play(_standAnim, state, 1f);
     }
 
     void Reverse(string state, float speed)
     {
-        if (_standAnim != null) Utils.Reverse(_standAnim, state, speed);
+        if (_standAnim != null) Lumeria.Utils.Reverse(_standAnim, state, speed);
     }
 
     // The animator starts its default state whenever it is switched on; the stand's look is the status it shows.

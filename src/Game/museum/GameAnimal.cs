@@ -87,14 +87,13 @@ public class GameAnimal : GamePerson
         var facing = fromRight ? PersonDirection.LEFT : PersonDirection.RIGHT;
         var grid = JoinedRoom?.Tile;
         if (grid == null) return;
-        _lastTilePos = grid.WorldToTilePos(new Vector2(Transform.Position.X, Transform.Position.Y));
+        _lastTilePos = TileWalk.TileUnder(Transform, grid);
         RunMove(goal, false, _ =>
         {
             UpdateDirection(facing, PersonStatus.KEEP, false, false, 1);
             RunKeep(0.4f, () =>
             {
-                var world = grid.TileToWorldPos(landing) + _offsetPos;
-                var target = WorldToLocalPos(new Vector3(world.X, world.Y, 0f));
+                var target = TileWalk.LocalPosOn(Transform, grid, landing, _offsetPos);
                 _tw = Transform.TweenLocalJump(target, 12f, 1, 0.5f).SetEase(Ease.Linear).SetId(ID_TWEEN).OnComplete(() =>
                 {
                     _lastTilePos = landing;

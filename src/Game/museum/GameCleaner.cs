@@ -36,9 +36,7 @@ public class GameCleaner : ObjectBase, IMuseumOrder
     public SpriteRenderer? _shadowRdr;
 
     TilePos _lastTilePos;
-    Pathfinding? _finding;
-    int _findingIdx = -1;
-    int _tileUpdateId = -1;
+    TileWalk _walk;
     public Vector2 _offsetPos;
     int _restCnt = -1;
     int _restCntMax = -1;
@@ -54,7 +52,6 @@ public class GameCleaner : ObjectBase, IMuseumOrder
     readonly List<GameDisplay> _dispList = new();
     int _dispIdx = -1;
     readonly List<SpriteRenderer> _rdrList = new();
-    bool _isReserveRetry;
     Tween? _tw;
     Tween? _checkTw;
     bool _orderEnable = true;
@@ -198,36 +195,22 @@ public class GameCleaner : ObjectBase, IMuseumOrder
     /// <summary>Plans a route to <paramref name="goal"/> and drives it; the callback hears whether it got there.</summary>
     public void RunMove(TilePos goal, bool isRun, Action<bool>? onComplete)
     {
-        _isReserveRetry = false;
-        var grid = JoinedRoom?.Tile;
-        if (grid?.TileList == null)
+        if (_walk.BeginPlan(JoinedRoom) == null)
         {
             Wait(onComplete);
             return;
         }
-        if (_finding == null)
+        switch (_walk.PlanRoute(_lastTilePos, goal, out _))
         {
-            _finding = Pathfinding.Create();
-            _finding.Init(grid.TileList);
-        }
-        else if (grid.UpdateId != _tileUpdateId) _finding.Init(grid.TileList);
-        _tileUpdateId = grid.UpdateId;
-
-        if (_finding.StartFinding(_lastTilePos, goal, false))
-        {
-            _findingIdx = 0;
-            _isMove = true;
-            OnRunMove(isRun, onComplete);
-            return;
-        }
-        // Standing on a wall or shut in: first get off it along the row.
-        var open = _finding.GetNonWallTile(_lastTilePos);
-        if (_finding.StartFinding(_lastTilePos, open, true))
-        {
-            _findingIdx = 0;
-            _isMove = true;
-            OnRunMove(isRun, _ => onComplete?.Invoke(true));
-            return;
+            case TileWalk.Plan.Goal:
+                _isMove = true;
+                OnRunMove(isRun, onComplete);
+                return;
+            case TileWalk.Plan.OffWall:
+                // Standing on a wall or shut in: first get off it along the row.
+                _isMove = true;
+                OnRunMove(isRun, _ => onComplete?.Invoke(true));
+                return;
         }
         Wait(onComplete);
     }
@@ -238,20 +221,10 @@ public class GameCleaner : ObjectBase, IMuseumOrder
     /// <summary>One step of the route: a re-plan, a level-up, a pause, the end, or a move to the next tile.</summary>
     public void OnRunMove(bool isRun, Action<bool>? onComplete)
     {
-        var grid = JoinedRoom?.Tile;
-        if (_finding == null || grid == null)
+        switch (_walk.BeginStep(JoinedRoom, Transform, ref _lastTilePos, out var grid, out var replanTo))
         {
-            onComplete?.Invoke(false);
-            return;
-        }
-        var route = _finding.Route;
-        if (_isReserveRetry)
-        {
-            _isReserveRetry = false;
-            _lastTilePos = grid.WorldToTilePos(Position2D);
-            var last = route.Count > 0 ? new TilePos(route[^1].x, route[^1].y) : _lastTilePos;
-            RunMove(last, isRun, onComplete);
-            return;
+            case TileWalk.Opening.None: onComplete?.Invoke(false); return;
+            case TileWalk.Opening.Replan: RunMove(replanTo, isRun, onComplete); return;
         }
         if (Data != null && Data.Level.Value != Level)
         {
@@ -277,23 +250,13 @@ public class GameCleaner : ObjectBase, IMuseumOrder
             }
         }
         _isMove = true;
-        _findingIdx++;
-        if (_findingIdx >= route.Count)
+        switch (_walk.Advance(out var tile))
         {
-            onComplete?.Invoke(true);
-            return;
+            case TileWalk.Step.Arrived: onComplete?.Invoke(true); return;
+            case TileWalk.Step.Start: OnRunMove(isRun, onComplete); return;
         }
-        var cell = route[_findingIdx];
-        // The route lists its start twice.
-        if (cell.ContentCode == PathfindingContent.Start)
-        {
-            OnRunMove(isRun, onComplete);
-            return;
-        }
-        var tile = new TilePos(cell.x, cell.y);
-        var world = grid.TileToWorldPos(tile) + _offsetPos;
-        var target = WorldToLocalPos(new Vector3(world, 0f));
-        var from = grid.WorldToTilePos(Position2D - _offsetPos);
+        var target = TileWalk.LocalPosOn(Transform, grid, tile, _offsetPos);
+        var from = TileWalk.TileUnder(Transform, grid, _offsetPos);
         _tw = Transform.TweenLocalMove(target, GetSpeed()).SetEase(Ease.Linear).SetId(ID_TWEEN).SetTarget(this).OnComplete(() =>
         {
             _lastTilePos = tile;
@@ -362,17 +325,12 @@ public class GameCleaner : ObjectBase, IMuseumOrder
     }
 
     /// <summary>The room's layout changed: plan again from where it stands at the next step.</summary>
-    public void RunRetry() => _isReserveRetry = true;
+    public void RunRetry() => _walk.ReserveRetry();
 
     /// <summary>Puts the robot on the tile's centre (plus its offset) and makes it the tile it stands on.</summary>
     public void UpdateTilePos(TilePos tilePos)
     {
-        var grid = JoinedRoom?.Tile;
-        if (grid != null)
-        {
-            var world = grid.TileToWorldPos(tilePos) + _offsetPos;
-            Transform.Position = new Vector3(world, 0f);
-        }
+        if (JoinedRoom?.Tile is { } grid) TileWalk.Place(Transform, grid, tilePos, _offsetPos);
         _lastTilePos = tilePos;
     }
 
@@ -390,15 +348,7 @@ public class GameCleaner : ObjectBase, IMuseumOrder
     }
 
     /// <summary>Up when the step goes up; else right, left or down; no change for no step.</summary>
-    public PersonDirection GetDirection(TilePos from, TilePos to)
-    {
-        int dx = to.X - from.X, dy = to.Y - from.Y;
-        if (dy > 0) return PersonDirection.UP;
-        if (dx > 0) return PersonDirection.RIGHT;
-        if (dx < 0) return PersonDirection.LEFT;
-        if (dy < 0) return PersonDirection.DOWN;
-        return _direction;
-    }
+    public PersonDirection GetDirection(TilePos from, TilePos to) => TileWalk.DirectionOf(from, to, _direction);
 
     public static string GetAnimName(PersonDirection direction) => string.Format(CultureInfo.InvariantCulture, "{0}{1}", "Cleaner", direction switch
     {
@@ -411,9 +361,7 @@ public class GameCleaner : ObjectBase, IMuseumOrder
     /// <summary>Seconds per tile.</summary>
     public float GetSpeed() => 0.5f / _speedRate;
 
-    public Vector3 WorldToLocalPos(Vector3 worldPos) => Transform.Parent?.InverseTransformPoint(worldPos) ?? worldPos;
-
-    Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
+    public Vector3 WorldToLocalPos(Vector3 worldPos) => TileWalk.WorldToLocalPos(Transform, worldPos);
 
     /// <summary>The room went off screen: the robot goes on driving unseen.</summary>
     public void HideContent()

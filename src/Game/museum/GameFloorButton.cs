@@ -109,10 +109,10 @@ public class GameFloorButton : WorldButton
     {
         var go = new GameObject("GameFloorBtnPrefab");
         var btn = go.AddComponent<GameFloorButton>();
-        btn._up = ControlParts.Part(go.Transform, "Up", MuseumArt.Load(MuseumArt.FloorButtonUp), "Default", 40);
-        btn._down = ControlParts.Part(go.Transform, "Down", MuseumArt.Load(MuseumArt.FloorButtonDown), "Default", 40);
-        btn._disable = ControlParts.Part(go.Transform, "Disable", MuseumArt.Load(MuseumArt.FloorButtonDown), "Default", 40);
-        var shadow = ControlParts.Part(go.Transform, "Shadow", MuseumArt.Load(MuseumArt.FloorButtonShadow), "Default", 39, localPosition: new Vector3(0f, -18f, 0f));
+        btn._up = TemplateParts.Part(go.Transform, "Up", MuseumArt.Load(MuseumArt.FloorButtonUp), "Default", 40);
+        btn._down = TemplateParts.Part(go.Transform, "Down", MuseumArt.Load(MuseumArt.FloorButtonDown), "Default", 40);
+        btn._disable = TemplateParts.Part(go.Transform, "Disable", MuseumArt.Load(MuseumArt.FloorButtonDown), "Default", 40);
+        var shadow = TemplateParts.Part(go.Transform, "Shadow", MuseumArt.Load(MuseumArt.FloorButtonShadow), "Default", 39, localPosition: new Vector3(0f, -18f, 0f));
         btn._shadowRdr = shadow.Renderer;
         ControlParts.AddTouch(go, new Vector2(34f, 34f), "Default", 40);
         return go;

@@ -233,18 +233,18 @@ public class GameMuseumStatusDialog : GameFrameDialog
         var dialog = root.AddComponent<GameMuseumStatusDialog>();
         string layer = DialogParts.LayerFor("MuseumStatusDialog");
         Cover.Build(root.Transform, layer);
-        var frame = DialogParts.Child(root.Transform, "Frame");
+        var frame = TemplateParts.Child(root.Transform, "Frame");
         frame.Transform.LocalScale = new Vector3(FrameScale, FrameScale, 1f);
         dialog._frame = frame.AddComponent<ObjectRenderer>();
         dialog._frameFadeinPosY = FrameY;
         var f = frame.Transform;
-        var bg = DialogParts.Child(f, "FrameBg");
-        dialog._frameRdr = DialogParts.AddSprite(bg, ShellArt.DialogFrame, layer, 1, new Vector2(FrameWidth, MathF.Abs(CloseYWithoutShop) + FrameMargin));
-        DialogParts.AddTitle(f, "T_MUSEUM_STATUS_TITLE", layer, 2, FrameTop);
+        var bg = TemplateParts.Child(f, "FrameBg");
+        dialog._frameRdr = TemplateParts.AddPlate(bg, ShellArt.DialogFrame, layer, 1, new Vector2(FrameWidth, MathF.Abs(CloseYWithoutShop) + FrameMargin));
+        TemplateParts.Title(f, "T_MUSEUM_STATUS_TITLE", layer, 2, FrameTop);
 
-        var baseTab = DialogParts.Child(f, "BaseTabContents", new Vector3(0f, ListTop, 0f)).AddComponent<GameTabContent>();
+        var baseTab = TemplateParts.Child(f, "BaseTabContents", new Vector3(0f, ListTop, 0f)).AddComponent<GameTabContent>();
         baseTab.DefLocalPos = new Vector2(0f, ListTop);
-        var cleanerTab = DialogParts.Child(f, "CleanerTabContents", new Vector3(0f, ListTop, 0f)).AddComponent<GameTabContent>();
+        var cleanerTab = TemplateParts.Child(f, "CleanerTabContents", new Vector3(0f, ListTop, 0f)).AddComponent<GameTabContent>();
         cleanerTab.DefLocalPos = new Vector2(0f, ListTop);
         dialog._baseTabContents = baseTab;
         dialog._cleanerTabContents = cleanerTab;
@@ -279,7 +279,7 @@ public class GameMuseumStatusDialog : GameFrameDialog
         dialog._toolShopPart.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
 
         dialog._cleanerScroller = WorldScroller.Build(cleanerTab.Transform, "CleanerScroller", new Vector2(ContentWidth + 10f, window), layer, 2);
-        var move = DialogParts.Child(dialog._cleanerScroller.Content, "CleanerMoveContents").Transform;
+        var move = TemplateParts.Child(dialog._cleanerScroller.Content, "CleanerMoveContents").Transform;
         dialog._cleanerMoveContents = move;
         for (int id = 1; id <= 9; id++)
         {

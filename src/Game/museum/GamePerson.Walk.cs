@@ -11,22 +11,19 @@ public partial class GamePerson
 
     Pathfinding? _floorFinding;
     int _floorFindingIdx = -1;
-    Pathfinding? _finding;
-    int _findingIdx = -1;
-    int _tileUpdateId = -1;
+    TileWalk _walk;
     int _restIdx = -1;
     bool _isManual;
     bool _isReserveInvite;
-    bool _isReserveRetry;
     int _reserveMoveFloorId = -1;
 
     /// <summary>Under manual control (the tutorial's player and doctor): no pauses on the way.</summary>
     public bool IsManual => _isManual;
-    public bool IsReserveRetry => _isReserveRetry;
+    public bool IsReserveRetry => _walk.IsReserveRetry;
     public int ReserveMoveFloorId => _reserveMoveFloorId;
 
     /// <summary>The route of the last walk inside the room, or null before the first.</summary>
-    public IReadOnlyList<PathfindingCell>? Route => _finding?.Route;
+    public IReadOnlyList<PathfindingCell>? Route => _walk.Route;
 
     /// <summary>The route index at which the walker pauses once; -1 for none.</summary>
     public int RestIdx => _restIdx;
@@ -39,45 +36,32 @@ public partial class GamePerson
             RunInvate();
             return;
         }
-        _isReserveRetry = false;
-        var grid = JoinedRoom?.Tile;
-        if (grid?.TileList == null)
+        if (_walk.BeginPlan(JoinedRoom) is not { } finding)
         {
             onComplete?.Invoke(false);
             return;
         }
-        if (_finding == null)
-        {
-            _finding = Pathfinding.Create();
-            _finding.Init(grid.TileList);
-        }
-        else if (grid.UpdateId != _tileUpdateId) _finding.Init(grid.TileList);
-        _tileUpdateId = grid.UpdateId;
 
         // A stroll near the edge can aim off the grid: that is a walk that fails.
-        var size = _finding.TempleteSize;
-        if (goalTile.X < 0 || goalTile.Y < 0 || goalTile.X >= size.X || goalTile.Y >= size.Y || _finding.TempleteCells[goalTile.X, goalTile.Y].IsWall)
+        var size = finding.TempleteSize;
+        if (goalTile.X < 0 || goalTile.Y < 0 || goalTile.X >= size.X || goalTile.Y >= size.Y || finding.TempleteCells[goalTile.X, goalTile.Y].IsWall)
         {
             onComplete?.Invoke(false);
             return;
         }
-        if (_finding.StartFinding(_lastTilePos, goalTile, false))
+        switch (_walk.PlanRoute(_lastTilePos, goalTile, out var open))
         {
-            _restIdx = Utils.GetRandomBool() ? -1 : (int)(_finding.Route.Count * 0.6f);
-            _lastTilePos = goalTile;
-            _findingIdx = 0;
-            OnRunMove(isRun, onComplete);
-            return;
-        }
-        // The start may have been walled in by a new layout: step off it along the row first.
-        var open = _finding.GetNonWallTile(_lastTilePos);
-        if (_finding.StartFinding(_lastTilePos, open, true))
-        {
-            _restIdx = -1;
-            _lastTilePos = open;
-            _findingIdx = 0;
-            OnRunMove(isRun, _ => RunMove(goalTile, isRun, onComplete));
-            return;
+            case TileWalk.Plan.Goal:
+                _restIdx = Utils.GetRandomBool() ? -1 : (int)(finding.Route.Count * 0.6f);
+                _lastTilePos = goalTile;
+                OnRunMove(isRun, onComplete);
+                return;
+            case TileWalk.Plan.OffWall:
+                // The start was walled in by a new layout: step off it along the row first.
+                _restIdx = -1;
+                _lastTilePos = open;
+                OnRunMove(isRun, _ => RunMove(goalTile, isRun, onComplete));
+                return;
         }
         _tw = Tweening.DelayedCall(1f, () => onComplete?.Invoke(false), ignoreTimeScale: false).SetId(ID_TWEEN).SetTarget(this);
     }
@@ -90,44 +74,24 @@ public partial class GamePerson
             RunInvate();
             return;
         }
-        var grid = JoinedRoom?.Tile;
-        if (_finding == null || grid == null)
+        switch (_walk.BeginStep(JoinedRoom, Transform, ref _lastTilePos, out var grid, out var replanTo))
         {
-            onComplete?.Invoke(false);
-            return;
+            case TileWalk.Opening.None: onComplete?.Invoke(false); return;
+            case TileWalk.Opening.Replan: RunMove(replanTo, isRun, onComplete); return;
         }
-        var route = _finding.Route;
-        if (_isReserveRetry)
-        {
-            _isReserveRetry = false;
-            _lastTilePos = grid.WorldToTilePos(Position2D);
-            var last = route[^1];
-            RunMove(new TilePos(last.x, last.y), isRun, onComplete);
-            return;
-        }
-        if (!_isManual && _restIdx >= 0 && _findingIdx >= _restIdx && RunRestOrLost(isRun, onComplete))
+        if (!_isManual && _restIdx >= 0 && _walk.Index >= _restIdx && RunRestOrLost(isRun, onComplete))
         {
             _restIdx = -1;
             return;
         }
-        _findingIdx++;
-        if (_findingIdx >= route.Count)
+        switch (_walk.Advance(out var cellPos))
         {
-            onComplete?.Invoke(true);
-            return;
+            case TileWalk.Step.Arrived: onComplete?.Invoke(true); return;
+            case TileWalk.Step.Start: OnRunMove(isRun, onComplete); return;
         }
-        var cell = route[_findingIdx];
-        // The route lists its start twice.
-        if (cell.ContentCode == PathfindingContent.Start)
-        {
-            OnRunMove(isRun, onComplete);
-            return;
-        }
-        var cellPos = new TilePos(cell.x, cell.y);
-        var world = grid.TileToWorldPos(cellPos) + _offsetPos;
-        var target = WorldToLocalPos(new Vector3(world.X, world.Y, 0f));
+        var target = TileWalk.LocalPosOn(Transform, grid, cellPos, _offsetPos);
         float duration = GetSpeed(isRun);
-        var from = grid.WorldToTilePos(Position2D - _offsetPos);
+        var from = TileWalk.TileUnder(Transform, grid, _offsetPos);
         if (Visible)
         {
             _tw = Transform.TweenLocalMove(target, duration).SetEase(Ease.Linear).SetId(ID_TWEEN)
@@ -146,15 +110,7 @@ public partial class GamePerson
     }
 
     /// <summary>Up when the step goes up; else right, left or down; no change for no step.</summary>
-    public PersonDirection GetDirection(TilePos startPos, TilePos endPos)
-    {
-        int dx = endPos.X - startPos.X, dy = endPos.Y - startPos.Y;
-        if (dy > 0) return PersonDirection.UP;
-        if (dx > 0) return PersonDirection.RIGHT;
-        if (dx < 0) return PersonDirection.LEFT;
-        if (dy < 0) return PersonDirection.DOWN;
-        return _direction;
-    }
+    public PersonDirection GetDirection(TilePos startPos, TilePos endPos) => TileWalk.DirectionOf(startPos, endPos, _direction);
 
     /// <summary>Starts the one pause of a route, which goes on walking when it ends; false when the person never pauses.</summary>
     public virtual bool RunRestOrLost(bool isRun, Action<bool>? onComplete)
@@ -183,17 +139,12 @@ public partial class GamePerson
     /// <summary>Places the person on a tile of its room at once.</summary>
     public void UpdateTilePos(TilePos tilePos)
     {
-        var grid = JoinedRoom?.Tile;
-        if (grid != null)
-        {
-            var world = grid.TileToWorldPos(tilePos) + _offsetPos;
-            Transform.Position = new Vector3(world.X, world.Y, 0f);
-        }
+        if (JoinedRoom?.Tile is { } grid) TileWalk.Place(Transform, grid, tilePos, _offsetPos);
         _lastTilePos = tilePos;
     }
 
     /// <summary>A world position in the space of the person's parent.</summary>
-    public Vector3 WorldToLocalPos(Vector3 worldPos) => Transform.Parent?.InverseTransformPoint(worldPos) ?? worldPos;
+    public Vector3 WorldToLocalPos(Vector3 worldPos) => TileWalk.WorldToLocalPos(Transform, worldPos);
 
     Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
 
@@ -201,7 +152,7 @@ public partial class GamePerson
     public void ReserveMoveFloor(int floorId) => _reserveMoveFloorId = floorId;
 
     /// <summary>The next step plans the route again.</summary>
-    public void RunRetry() => _isReserveRetry = true;
+    public void RunRetry() => _walk.ReserveRetry();
 
     /// <summary>Walks to the room with id <paramref name="floorId"/>, through the rooms between.</summary>
     public void RunMoveFloor(int floorId, bool isRun, Action<bool>? onComplete)

@@ -106,7 +106,7 @@ public class GameAdDialog : GameDialog
         dialog.BackBtnEnable = false;
         Cover.Build(root.Transform, Layer);
 
-        var mask = DialogParts.Child(root.Transform, "Mask", new Vector3(0f, 10f, 0f));
+        var mask = TemplateParts.Child(root.Transform, "Mask", new Vector3(0f, 10f, 0f));
         var m = mask.AddComponent<SpriteMask>();
         m.Sprite = RewardArt.Load(RewardArt.AdMask);
         int layerId = SortingLayers.NameToId(Layer);
@@ -117,8 +117,8 @@ public class GameAdDialog : GameDialog
         m.FrontSortingOrder = 10;
         dialog._mask = mask.Transform;
 
-        var players = DialogParts.Child(root.Transform, "Players", new Vector3(0f, 10f, 0f));
-        var panel = ControlParts.AddSprite(players, RewardArt.Load(RewardArt.AdPlayers), Layer, 2);
+        var players = TemplateParts.Child(root.Transform, "Players", new Vector3(0f, 10f, 0f));
+        var panel = TemplateParts.AddSprite(players, RewardArt.Load(RewardArt.AdPlayers), Layer, 2);
         panel.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         dialog._adObj = players;
         return root;

@@ -23,16 +23,16 @@ internal static class GameConfigDialogTemplate
         var root = new GameObject("ConfigDialog");
         var dialog = root.AddComponent<GameConfigDialog>();
         Cover.Build(root.Transform, Layer);
-        var frame = DialogParts.Child(root.Transform, "Frame");
+        var frame = TemplateParts.Child(root.Transform, "Frame");
         dialog._frame = frame.AddComponent<ObjectBase>();
         var tf = frame.Transform;
-        dialog._frameRdr = ControlParts.Part(tf, "FrameSprite", ShellArt.Load(ShellArt.DialogFrame), Layer, 1, FrameSize,
+        dialog._frameRdr = TemplateParts.Part(tf, "FrameSprite", ShellArt.Load(ShellArt.DialogFrame), Layer, 1, FrameSize,
             new Vector3(0f, FrameTop - FrameSize.Y / 2f, 0f));
-        var title = ControlParts.Part(tf, "Title", ShellArt.Load(ShellArt.TitlePlate), Layer, 2, new Vector2(150f, 28f), new Vector3(0f, TitleY, 0f));
+        var title = TemplateParts.Part(tf, "Title", ShellArt.Load(ShellArt.TitlePlate), Layer, 2, new Vector2(150f, 28f), new Vector3(0f, TitleY, 0f));
         TermLabel.Build(title.Transform, "Label", "T_CONFIG_TITLE", 42, Palette.Cream, Layer, 3);
         AddTap(title.GameObject, new Vector2(150f, 28f), dialog, 0, hasRenderer: true);
         var close = Button(tf, "Close", ButtonColor.BLUE, new Vector2(30f, 28f), null, new Vector3(134f, TitleY, 0f));
-        ControlParts.Part(close.Transform, "Icon", MainScreenArt.Load(MainScreenArt.IconClose), Layer, 4);
+        TemplateParts.Part(close.Transform, "Icon", MainScreenArt.Load(MainScreenArt.IconClose), Layer, 4);
         close.OnClick += dialog.OnClose;
 
         float y = TitleY - 42f + RowStep;
@@ -48,19 +48,19 @@ internal static class GameConfigDialogTemplate
         dialog._performSw.Transform.LocalPosition = new Vector3(ValueX + 60f, y, 0f);
 
         Label(tf, "T_CONFIG_UPGRADE", y -= RowStep);
-        var starter = ControlParts.Child(tf, "Starter", new Vector3(ValueX + 60f, y, 0f));
-        ControlParts.AddSprite(ControlParts.Child(starter.Transform, "Box"), SettingsArt.Load(SettingsArt.CheckBox), Layer, 3);
+        var starter = TemplateParts.Child(tf, "Starter", new Vector3(ValueX + 60f, y, 0f));
+        TemplateParts.AddSprite(TemplateParts.Child(starter.Transform, "Box"), SettingsArt.Load(SettingsArt.CheckBox), Layer, 3);
         dialog._starter = starter.AddComponent<GameStarter>();
-        dialog._starter._checkboxOn = ControlParts.Part(starter.Transform, "On", SettingsArt.Load(SettingsArt.CheckMark), Layer, 4, localPosition: new Vector3(2f, 2f, 0f));
+        dialog._starter._checkboxOn = TemplateParts.Part(starter.Transform, "On", SettingsArt.Load(SettingsArt.CheckMark), Layer, 4, localPosition: new Vector3(2f, 2f, 0f));
 
         Label(tf, "T_CONFIG_PLAYTIME", y -= RowStep);
         dialog._playTimeTxt = Text(tf, "PlayTime", new Vector3(ValueX + 100f, y, 0f), 1f);
 
         Label(tf, "T_CONFIG_LANGUAGE", y -= RowStep);
-        var langGrp = ControlParts.Child(tf, "Language", new Vector3(ValueX - 10f, y, 0f)).Transform;
-        dialog._langRdr = ControlParts.Part(langGrp, "Name", null, Layer, 3);
+        var langGrp = TemplateParts.Child(tf, "Language", new Vector3(ValueX - 10f, y, 0f)).Transform;
+        dialog._langRdr = TemplateParts.Part(langGrp, "Name", null, Layer, 3);
         var lang = Button(tf, "LanguageBtn", ButtonColor.GREEN, new Vector2(30f, 28f), null, new Vector3(ValueX + 96f, y, 0f));
-        ControlParts.Part(lang.Transform, "Arrow", SettingsArt.Load(SettingsArt.RowArrow), Layer, 4);
+        TemplateParts.Part(lang.Transform, "Arrow", SettingsArt.Load(SettingsArt.RowArrow), Layer, 4);
         lang.OnClick += dialog.OnShowLanguage;
 
         y -= 42f;
@@ -70,15 +70,15 @@ internal static class GameConfigDialogTemplate
         dialog._gdprBtn.OnClick += dialog.OnLinkAds;
 
         // Laid out by the dialog's start.
-        var footer = ControlParts.Child(tf, "Footer").Transform;
+        var footer = TemplateParts.Child(tf, "Footer").Transform;
         dialog._footerGrpTf = footer;
-        var global = ControlParts.Child(footer, "Global", new Vector3(-80f, 0f, 0f));
+        var global = TemplateParts.Child(footer, "Global", new Vector3(-80f, 0f, 0f));
         dialog._globalGrp = global.AddComponent<ObjectBase>();
         Link(global.Transform, "Official", "T_CONFIG_OFFICIAL", new Vector3(-66f, 0f, 0f), dialog.OnLinkOfficial);
         Link(global.Transform, "Apps", "T_CONFIG_APPS", new Vector3(66f, 0f, 0f), dialog.OnLinkApps);
         Link(global.Transform, "Ads", "T_CONFIG_ADS", new Vector3(-66f, -34f, 0f), dialog.OnLinkAds);
         Link(global.Transform, "Policy", "T_CONFIG_POLICY", new Vector3(66f, -34f, 0f), dialog.OnLinkPolicy);
-        var chinese = ControlParts.Child(footer, "Edition", new Vector3(80f, 0f, 0f));
+        var chinese = TemplateParts.Child(footer, "Edition", new Vector3(80f, 0f, 0f));
         dialog._chineseGrp = chinese.AddComponent<ObjectBase>();
         Link(chinese.Transform, "OfficialInChinese", "T_CONFIG_OFFICIAL", new Vector3(-66f, 0f, 0f), dialog.OnLinkOfficialInChinese);
         Link(chinese.Transform, "PolicyInChinese", "T_CONFIG_POLICY", new Vector3(66f, 0f, 0f), dialog.OnLinkPolicyInChinese);
@@ -88,7 +88,7 @@ internal static class GameConfigDialogTemplate
     }
 
     static void Label(Transform parent, string term, float y) =>
-        TermLabel.Build(parent, term, term, 30, Palette.WoodDark, Layer, 3, new Vector3(LabelX, y, 0f));
+        TemplateParts.Caption(parent, term, term, new Vector3(LabelX, y, 0f), Layer, 3);
 
     static WorldButton Button(Transform parent, string name, ButtonColor color, Vector2 size, string? term, Vector3 at)
     {
@@ -101,17 +101,8 @@ internal static class GameConfigDialogTemplate
     static void Link(Transform parent, string name, string term, Vector3 at, Action onClick) =>
         Button(parent, name, ButtonColor.BLUE, LinkButtonSize, term, at).OnClick += onClick;
 
-    static WorldText Text(Transform parent, string name, Vector3 at, float anchorX)
-    {
-        var text = ControlParts.Child(parent, name, at).AddComponent<WorldText>();
-        text.Type = TextType.SCORE;
-        text.FontAtlas = Resources.Load<SpriteAtlas>(FontArt.ScoreFontAtlas);
-        text.Anchor = new Vector2(anchorX, 0.5f);
-        text.SortingLayer = SortingLayerName.Dialog;
-        text.OrderInLayer = 3;
-        text.Color = Ink;
-        return text;
-    }
+    static WorldText Text(Transform parent, string name, Vector3 at, float anchorX) =>
+        TemplateParts.Score<WorldText>(parent, name, at, new Vector2(anchorX, 0.5f), Ink, Layer, 3);
 
     // A node that draws already sorts its touch box; one that does not gets an empty renderer for it.
     // One digit of the hidden debug sequence.

@@ -273,9 +273,9 @@ public class GameEndingDialog : GameDialog
         dialog._doctor = Figure(tf, "Doctor", 2);
 
         var name = TextArt.Line(GameTitleDialog.GameTitle, 84, Palette.Gold);
-        dialog._titleRdr = ControlParts.Part(tf, "Title", TutorialArt.Load(TutorialArt.TitleBanner), Layer, 1,
+        dialog._titleRdr = TemplateParts.Part(tf, "Title", TutorialArt.Load(TutorialArt.TitleBanner), Layer, 1,
             new Vector2(MathF.Ceiling(name.Size.X) + 40f, MathF.Ceiling(name.Size.Y) + 26f), TitlePosition);
-        ControlParts.AddSprite(ControlParts.Child(dialog._titleRdr.Transform, "Name", new Vector3(0f, -1f, 0f)), name, Layer, 2);
+        TemplateParts.AddSprite(TemplateParts.Child(dialog._titleRdr.Transform, "Name", new Vector3(0f, -1f, 0f)), name, Layer, 2);
         dialog._endRdr = Sign(tf, "End", "T_ENDING_THE_END");
         dialog._continuedRdr = Sign(tf, "Continued", "T_ENDING_CONTINUED");
 
@@ -299,7 +299,7 @@ public class GameEndingDialog : GameDialog
 
     static ObjectRenderer Sign(Transform parent, string name, string term)
     {
-        var sign = ControlParts.Part(parent, name, TutorialArt.Load(TutorialArt.Sign), Layer, 5);
+        var sign = TemplateParts.Part(parent, name, TutorialArt.Load(TutorialArt.Sign), Layer, 5);
         TermLabel.Build(sign.Transform, "Text", term, 36, Palette.WoodDark, Layer, 6, new Vector3(0f, 6f, 0f));
         return sign;
     }

@@ -153,17 +153,17 @@ public class GameInfoDialog : GameFrameDialog
         var root = new GameObject("InfoDialog");
         var dialog = root.AddComponent<GameInfoDialog>();
         Cover.Build(root.Transform, Layer);
-        var frame = DialogParts.Child(root.Transform, "Frame");
-        DialogParts.AddSprite(frame, ShellArt.DialogFrame, Layer, 1, new Vector2(280f, 330f));
+        var frame = TemplateParts.Child(root.Transform, "Frame");
+        TemplateParts.AddPlate(frame, ShellArt.DialogFrame, Layer, 1, new Vector2(280f, 330f));
         dialog._frame = frame.AddComponent<ObjectRenderer>();
         dialog._frameFadeinPosY = 0f;
         var f = frame.Transform;
 
-        var titles = DialogParts.Child(f, "Titles", new Vector3(0f, 150f, 0f));
-        DialogParts.AddSprite(titles, ShellArt.TitlePlate, Layer, 2, new Vector2(200f, 30f));
+        var titles = TemplateParts.Child(f, "Titles", new Vector3(0f, 150f, 0f));
+        TemplateParts.AddPlate(titles, ShellArt.TitlePlate, Layer, 2, new Vector2(200f, 30f));
         dialog._titleFirstRdr = TermLabel.Build(titles.Transform, "TitleFirst", "T_INFO_FIRST_TITLE", 42, Palette.Cream, Layer, 3);
         dialog._titleStarterRdr = TermLabel.Build(titles.Transform, "TitleStarter", "T_INFO_UPDATE_TITLE", 42, Palette.Cream, Layer, 3);
-        dialog._updateRdr = ControlParts.Part(titles.Transform, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), Layer, 4, localPosition: new Vector3(96f, 14f, 0f));
+        dialog._updateRdr = TemplateParts.Part(titles.Transform, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), Layer, 4, localPosition: new Vector3(96f, 14f, 0f));
 
         var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
         var icons = CounterItems.Select(LevelArt.ItemIcon).Append(ShellArt.Gem).ToArray();
@@ -172,16 +172,17 @@ public class GameInfoDialog : GameFrameDialog
             // Two columns of three, the gems alone on the last row.
             float x = i == GemPosition ? -30f : i % 2 == 0 ? -80f : 40f;
             float y = 90f - 52f * (i / 2);
-            var row = DialogParts.Child(f, "Counter" + i, new Vector3(x, y, 0f));
-            var icon = DialogParts.Child(row.Transform, "Icon");
-            ControlParts.AddSprite(icon, atlas?.GetSprite(icons[i]), Layer, 2);
+            var row = TemplateParts.Child(f, "Counter" + i, new Vector3(x, y, 0f));
+            var icon = TemplateParts.Child(row.Transform, "Icon");
+            TemplateParts.AddSprite(icon, atlas?.GetSprite(icons[i]), Layer, 2);
             icon.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
-            var text = RewardParts.Score<WorldText>(row.Transform, "Num", new Vector3(24f, 0f, 0f), SortingLayerName.Dialog, 3);
+            var text = TemplateParts.Score<WorldText>(row.Transform, "Num", new Vector3(24f, 0f, 0f), new Vector2(0.5f, 0.5f),
+                Color.White, nameof(SortingLayerName.Dialog), 3);
             text.Anchor = new Vector2(0f, 0.5f);
             text.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
             dialog._txtList.Add(text);
         }
-        dialog._closeBtn = TransferDialogParts.Button(f, "CloseBtn", ButtonColor.GREEN, new Vector2(120f, 34f), "T_INFO_RECEIVE", new Vector3(0f, -130f, 0f), Layer, 4);
+        dialog._closeBtn = TemplateParts.Button<WorldButton>(f, "CloseBtn", ButtonColor.GREEN, new Vector2(120f, 34f), "T_INFO_RECEIVE", new Vector3(0f, -130f, 0f), Layer, 4);
         return root;
     }
 }

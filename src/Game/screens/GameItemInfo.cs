@@ -213,22 +213,27 @@ public class GameItemInfo : ObjectRenderer
     public static GameItemInfo Build(Transform parent, int order)
     {
         var go = ControlParts.Node(parent, "ItemInfo", new Vector3(0f, HiddenY, 0f));
-        ControlParts.AddSprite(go, MainScreenArt.Load(MainScreenArt.InfoPlate), MainScreenParts.Layer, order, SIZE_1);
+        TemplateParts.AddSprite(go, MainScreenArt.Load(MainScreenArt.InfoPlate), MainScreenParts.Layer, order, SIZE_1);
         var info = go.AddComponent<GameItemInfo>();
         var tf = go.Transform;
 
-        var light = ControlParts.Child(tf, "Light");
+        var light = TemplateParts.Child(tf, "Light");
         info._lightContents = light.AddComponent<ObjectBase>();
-        MainScreenParts.Sprite(light.Transform, "Bulb", MainScreenArt.Load(MainScreenArt.ItemLight), order + 1, new Vector3(-17f, 0f, 0f));
-        info._lightSecTxt = MainScreenParts.Text<WorldText>(light.Transform, "Sec", new Vector3(7f, 0f, 0f), new Vector2(0.5f, 0.5f), order + 2);
+        TemplateParts.Part(light.Transform, "Bulb", MainScreenArt.Load(MainScreenArt.ItemLight), MainScreenParts.Layer,
+            order + 1, localPosition: new Vector3(-17f, 0f, 0f));
+        info._lightSecTxt = TemplateParts.Score<WorldText>(light.Transform, "Sec", new Vector3(7f, 0f, 0f), new Vector2(0.5f, 0.5f),
+            Color.White, MainScreenParts.Layer, order + 2);
         info._lightSecTxt.Color = LightTimeColor;
 
-        var magnet = ControlParts.Child(tf, "Magnet");
+        var magnet = TemplateParts.Child(tf, "Magnet");
         info._magnetTf = magnet.Transform;
         info._magnetContents = magnet.AddComponent<ObjectBase>();
-        MainScreenParts.Sprite(magnet.Transform, "Mark", MainScreenArt.Load(MainScreenArt.ItemMagnet), order + 1, new Vector3(-17f, 0f, 0f));
-        info._magnetTxt = MainScreenParts.Text<WorldText>(magnet.Transform, "Num", new Vector3(3f, 0f, 0f), new Vector2(1f, 0.5f), order + 2);
-        info._magnetMaxTxt = MainScreenParts.Text<WorldText>(magnet.Transform, "Max", new Vector3(4f, 0f, 0f), new Vector2(0f, 0.5f), order + 2);
+        TemplateParts.Part(magnet.Transform, "Mark", MainScreenArt.Load(MainScreenArt.ItemMagnet), MainScreenParts.Layer,
+            order + 1, localPosition: new Vector3(-17f, 0f, 0f));
+        info._magnetTxt = TemplateParts.Score<WorldText>(magnet.Transform, "Num", new Vector3(3f, 0f, 0f), new Vector2(1f, 0.5f),
+            Color.White, MainScreenParts.Layer, order + 2);
+        info._magnetMaxTxt = TemplateParts.Score<WorldText>(magnet.Transform, "Max", new Vector3(4f, 0f, 0f), new Vector2(0f, 0.5f),
+            Color.White, MainScreenParts.Layer, order + 2);
 
         go.SetActive(true);
         return info;

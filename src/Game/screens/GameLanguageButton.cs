@@ -65,10 +65,10 @@ public class GameLanguageButton : WorldButton
     {
         var btn = WorldButton.Build<GameLanguageButton>(parent, "Lang_" + code, ButtonColor.BLUE, size, null, layer, order);
         btn.LangCode = code;
-        btn._selectedUp = ControlParts.Part(btn.Transform, "SelectedUp", ShellArt.Load(ShellArt.ButtonGreenUp), layer, order + 1, size);
-        btn._selectedDown = ControlParts.Part(btn.Transform, "SelectedDown", ShellArt.Load(ShellArt.ButtonGreenDown), layer, order + 1, size);
-        ControlParts.Part(btn.Transform, "Name", TextArt.Line(name, TermLabel.ButtonSize, Palette.ButtonText), layer, order + 2, localPosition: new Vector3(0f, 1f, 0f));
-        btn._checkRdr = ControlParts.Part(btn.Transform, "Check", SettingsArt.Load(SettingsArt.CheckMark), layer, order + 3,
+        btn._selectedUp = TemplateParts.Part(btn.Transform, "SelectedUp", ShellArt.Load(ShellArt.ButtonGreenUp), layer, order + 1, size);
+        btn._selectedDown = TemplateParts.Part(btn.Transform, "SelectedDown", ShellArt.Load(ShellArt.ButtonGreenDown), layer, order + 1, size);
+        TemplateParts.Part(btn.Transform, "Name", TextArt.Line(name, TermLabel.ButtonSize, Palette.ButtonText), layer, order + 2, localPosition: new Vector3(0f, 1f, 0f));
+        btn._checkRdr = TemplateParts.Part(btn.Transform, "Check", SettingsArt.Load(SettingsArt.CheckMark), layer, order + 3,
             localPosition: new Vector3(-size.X / 2f + 16f, 1f, 0f));
         btn.OnClick += btn.OnTap;
         return btn;

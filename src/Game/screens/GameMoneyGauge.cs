@@ -284,7 +284,7 @@ public class GameMoneyGauge : ObjectBase
         var gauge = go.AddComponent<GameMoneyGauge>();
         var tf = go.Transform;
 
-        var bg = ControlParts.AddSprite(ControlParts.Child(tf, "Bg", new Vector3(0f, 15f, 0f)),
+        var bg = TemplateParts.AddSprite(TemplateParts.Child(tf, "Bg", new Vector3(0f, 15f, 0f)),
             MainScreenArt.Load(MainScreenArt.GaugePlate), MainScreenParts.Layer, order, gauge._bgContract);
         var mat = new Material("MoneyGaugeMat");
         mat.SetColor("_Color", Color.White);
@@ -292,7 +292,7 @@ public class GameMoneyGauge : ObjectBase
         bg.SharedMaterial = mat;
         gauge._moneyBgRdr = bg;
 
-        var mask = ControlParts.Child(tf, "Mask", new Vector3(0f, -0.5f, 0f)).AddComponent<SpriteMask>();
+        var mask = TemplateParts.Child(tf, "Mask", new Vector3(0f, -0.5f, 0f)).AddComponent<SpriteMask>();
         mask.Sprite = MainScreenArt.Load(MainScreenArt.GaugeMask);
         int uiLayer = SortingLayers.NameToId(MainScreenParts.Layer);
         mask.IsCustomRangeActive = true;
@@ -303,20 +303,25 @@ public class GameMoneyGauge : ObjectBase
         gauge._mask = mask;
 
         var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath)!;
-        MainScreenParts.Sprite(tf, "Coin", atlas.GetSprite(ShellArt.Coin)!, order + 1, new Vector3(MarkX, 0f, 0f));
-        gauge._moneyTxt = MainScreenParts.Text<ScoreText>(tf, "Money", new Vector3(NumberRightX, 0f, 0f), new Vector2(1f, 0.5f), order + 2);
+        TemplateParts.Part(tf, "Coin", atlas.GetSprite(ShellArt.Coin)!, MainScreenParts.Layer, order + 1, localPosition: new Vector3(MarkX, 0f, 0f));
+        gauge._moneyTxt = TemplateParts.Score<ScoreText>(tf, "Money", new Vector3(NumberRightX, 0f, 0f), new Vector2(1f, 0.5f),
+            Color.White, MainScreenParts.Layer, order + 2);
 
         var inside = SpriteMaskInteraction.VisibleInsideMask;
-        var get = ControlParts.Child(tf, "Get");
+        var get = TemplateParts.Child(tf, "Get");
         gauge._getContents = get;
-        MainScreenParts.Sprite(get.Transform, "Gem", atlas.GetSprite(ShellArt.Gem)!, order + 1, new Vector3(MarkX, GemRowY, 0f), mask: inside);
-        gauge._gemTxt = MainScreenParts.Text<ScoreText>(get.Transform, "GemNum", new Vector3(NumberRightX, GemRowY, 0f), new Vector2(1f, 0.5f), order + 2, inside);
+        TemplateParts.Part(get.Transform, "Gem", atlas.GetSprite(ShellArt.Gem)!, MainScreenParts.Layer,
+            order + 1, localPosition: new Vector3(MarkX, GemRowY, 0f), mask: inside);
+        gauge._gemTxt = TemplateParts.Score<ScoreText>(get.Transform, "GemNum", new Vector3(NumberRightX, GemRowY, 0f), new Vector2(1f, 0.5f),
+            Color.White, MainScreenParts.Layer, order + 2, inside);
         var itemTexts = new ScoreText[ItemMarks.Length];
         for (int i = 0; i < ItemMarks.Length; i++)
         {
             float y = GemRowY - RowStep * (1 + i / 2);
-            MainScreenParts.Sprite(get.Transform, ItemMarks[i], MainScreenArt.Load(ItemMarks[i]), order + 1, new Vector3(ItemColumnMarkX[i % 2], y, 0f), mask: inside);
-            itemTexts[i] = MainScreenParts.Text<ScoreText>(get.Transform, ItemMarks[i] + "Num", new Vector3(ItemColumnNumberX[i % 2], y, 0f), new Vector2(1f, 0.5f), order + 2, inside);
+            TemplateParts.Part(get.Transform, ItemMarks[i], MainScreenArt.Load(ItemMarks[i]), MainScreenParts.Layer,
+                order + 1, localPosition: new Vector3(ItemColumnMarkX[i % 2], y, 0f), mask: inside);
+            itemTexts[i] = TemplateParts.Score<ScoreText>(get.Transform, ItemMarks[i] + "Num", new Vector3(ItemColumnNumberX[i % 2], y, 0f), new Vector2(1f, 0.5f),
+                Color.White, MainScreenParts.Layer, order + 2, inside);
         }
         gauge._ticketTxt = itemTexts[0];
         gauge._lightTxt = itemTexts[1];
@@ -325,8 +330,10 @@ public class GameMoneyGauge : ObjectBase
         gauge._radarTxt = itemTexts[4];
         gauge._magnetTxt = itemTexts[5];
 
-        gauge._upRdr = MainScreenParts.Sprite(tf, "CapUp", MainScreenArt.Load(MainScreenArt.GaugeUp), order + 1, new Vector3(MarkX, GemRowY + 2f, 0f));
-        gauge._moneyMaxTxt = MainScreenParts.Text<ScoreText>(tf, "MoneyMax", new Vector3(NumberRightX, GemRowY + 2f, 0f), new Vector2(1f, 0.5f), order + 2);
+        gauge._upRdr = TemplateParts.Part(tf, "CapUp", MainScreenArt.Load(MainScreenArt.GaugeUp), MainScreenParts.Layer,
+            order + 1, localPosition: new Vector3(MarkX, GemRowY + 2f, 0f));
+        gauge._moneyMaxTxt = TemplateParts.Score<ScoreText>(tf, "MoneyMax", new Vector3(NumberRightX, GemRowY + 2f, 0f), new Vector2(1f, 0.5f),
+            Color.White, MainScreenParts.Layer, order + 2);
         gauge._moneyMaxTxt.Color = Constants.CLR_STATUS_1;
 
         go.SetActive(true);

@@ -98,9 +98,9 @@ public class GameOpenningBalloon : ObjectAnimator
         var go = ControlParts.Node(parent, name);
         go.AddComponent<Animator>().RuntimeAnimatorController = Resources.Load<RuntimeAnimatorController>(AnimPath);
         var balloon = go.AddComponent<GameOpenningBalloon>();
-        var content = ControlParts.Child(go.Transform, "Content").Transform;
-        ControlParts.AddSprite(ControlParts.Child(content, "Bubble"), TutorialArt.Load(TutorialArt.Balloon), layer, order, size);
-        ControlParts.AddSprite(ControlParts.Child(content, "Tail", new Vector3(tailX, 1f - size.Y / 2f, 0f)),
+        var content = TemplateParts.Child(go.Transform, "Content").Transform;
+        TemplateParts.AddSprite(TemplateParts.Child(content, "Bubble"), TutorialArt.Load(TutorialArt.Balloon), layer, order, size);
+        TemplateParts.AddSprite(TemplateParts.Child(content, "Tail", new Vector3(tailX, 1f - size.Y / 2f, 0f)),
             TutorialArt.Load(TutorialArt.BalloonTail), layer, order + 1);
         int i = 0;
         foreach (var term in Terms)

@@ -134,18 +134,19 @@ public class GamePauseDialog : GameDialog
         var dialog = root.AddComponent<GamePauseDialog>();
         Cover.Build(root.Transform, Layer);
 
-        var light = DialogParts.Child(root.Transform, "Light");
-        ControlParts.AddSprite(light, RewardArt.Load(RewardArt.PauseLight), Layer, 1);
+        var light = TemplateParts.Child(root.Transform, "Light");
+        TemplateParts.AddSprite(light, RewardArt.Load(RewardArt.PauseLight), Layer, 1);
         dialog._lightRdr = light.AddComponent<ObjectRenderer>();
 
-        var panel = DialogParts.Child(root.Transform, "Panel");
-        RewardParts.Title(panel.Transform, "T_PAUSE_TITLE", Layer, 90f, 2);
+        var panel = TemplateParts.Child(root.Transform, "Panel");
+        TemplateParts.Title(panel.Transform, "T_PAUSE_TITLE", Layer, 2, 90f);
         TermLabel.Build(panel.Transform, "Info", "T_PAUSE_INFO", 27, Palette.Cream, Layer, 2, new Vector3(0f, 50f, 0f));
         // The amount pops around its own scale; the group makes it large.
-        var amount = DialogParts.Child(panel.Transform, "RewardGrp");
+        var amount = TemplateParts.Child(panel.Transform, "RewardGrp");
         amount.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        dialog._rewardTxt = RewardParts.Score<ScoreText>(amount.Transform, "RewardTxt", Vector3.Zero, SortingLayerName.PauseDialog, 3);
-        dialog._rewardBtn = TransferDialogParts.Button(panel.Transform, "RewardBtn", ButtonColor.GREEN, new Vector2(120f, 34f), "T_PAUSE_REWARD",
+        dialog._rewardTxt = TemplateParts.Score<ScoreText>(amount.Transform, "RewardTxt", Vector3.Zero, new Vector2(0.5f, 0.5f),
+            Color.White, nameof(SortingLayerName.PauseDialog), 3);
+        dialog._rewardBtn = TemplateParts.Button<WorldButton>(panel.Transform, "RewardBtn", ButtonColor.GREEN, new Vector2(120f, 34f), "T_PAUSE_REWARD",
             new Vector3(0f, -50f, 0f), Layer, 3);
         return root;
     }

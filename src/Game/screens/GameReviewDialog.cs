@@ -78,13 +78,13 @@ public class GameReviewDialog : GameDialog
         Cover.Build(root.Transform, Layer);
 
         var (page1, p1) = Page(root.Transform, "Contents1", "T_REVIEW_ASK");
-        var yes = TransferDialogParts.Button(p1, "YesBtn", ButtonColor.ORANGE, new Vector2(100f, 34f), "T_REVIEW_YES", new Vector3(-58f, -40f, 0f), Layer, 4);
-        var no = TransferDialogParts.Button(p1, "NoBtn", ButtonColor.BLUE, new Vector2(100f, 34f), "T_REVIEW_NO", new Vector3(58f, -40f, 0f), Layer, 4);
+        var yes = TemplateParts.Button<WorldButton>(p1, "YesBtn", ButtonColor.ORANGE, new Vector2(100f, 34f), "T_REVIEW_YES", new Vector3(-58f, -40f, 0f), Layer, 4);
+        var no = TemplateParts.Button<WorldButton>(p1, "NoBtn", ButtonColor.BLUE, new Vector2(100f, 34f), "T_REVIEW_NO", new Vector3(58f, -40f, 0f), Layer, 4);
         var (page2, p2) = Page(root.Transform, "Contents2", "T_REVIEW_RATE_ASK");
-        var rate = TransferDialogParts.Button(p2, "RateBtn", ButtonColor.ORANGE, new Vector2(100f, 34f), "T_REVIEW_RATE", new Vector3(-58f, -40f, 0f), Layer, 4);
-        var later = TransferDialogParts.Button(p2, "LaterBtn", ButtonColor.BLUE, new Vector2(100f, 34f), "T_REVIEW_LATER", new Vector3(58f, -40f, 0f), Layer, 4);
+        var rate = TemplateParts.Button<WorldButton>(p2, "RateBtn", ButtonColor.ORANGE, new Vector2(100f, 34f), "T_REVIEW_RATE", new Vector3(-58f, -40f, 0f), Layer, 4);
+        var later = TemplateParts.Button<WorldButton>(p2, "LaterBtn", ButtonColor.BLUE, new Vector2(100f, 34f), "T_REVIEW_LATER", new Vector3(58f, -40f, 0f), Layer, 4);
         var (page3, p3) = Page(root.Transform, "Contents3", "T_REVIEW_THANKS");
-        var close = TransferDialogParts.Button(p3, "CloseBtn", ButtonColor.GREEN, new Vector2(110f, 34f), "T_REVIEW_CLOSE", new Vector3(0f, -40f, 0f), Layer, 4);
+        var close = TemplateParts.Button<WorldButton>(p3, "CloseBtn", ButtonColor.GREEN, new Vector2(110f, 34f), "T_REVIEW_CLOSE", new Vector3(0f, -40f, 0f), Layer, 4);
         dialog._contents1 = page1;
         dialog._contents2 = page2;
         dialog._contents3 = page3;
@@ -96,14 +96,14 @@ public class GameReviewDialog : GameDialog
 
     static (GameReviewDialogContents Page, Transform Frame) Page(Transform root, string name, string term)
     {
-        var go = DialogParts.Child(root, name);
+        var go = TemplateParts.Child(root, name);
         var page = go.AddComponent<GameReviewDialogContents>();
         page.IsBackBtnTarget = false;
-        var frame = DialogParts.Child(go.Transform, "Frame");
-        DialogParts.AddSprite(frame, ShellArt.DialogFrame, Layer, 1, new Vector2(280f, 150f));
+        var frame = TemplateParts.Child(go.Transform, "Frame");
+        TemplateParts.AddPlate(frame, ShellArt.DialogFrame, Layer, 1, new Vector2(280f, 150f));
         page._frame = frame.AddComponent<ObjectRenderer>();
         page._frameFadeinPosY = 0f;
-        TransferDialogParts.Text(frame.Transform, "Text", term, new Vector3(0f, 22f, 0f), Layer, 3, 30);
+        TemplateParts.Caption(frame.Transform, "Text", term, new Vector3(0f, 22f, 0f), Layer, 3, 30);
         return (page, frame.Transform);
     }
 

@@ -223,35 +223,37 @@ public class GameRewardDialog : GameFrameDialog
         var dialog = root.AddComponent<GameRewardDialog>();
         Cover.Build(root.Transform, Layer);
 
-        var frame = DialogParts.Child(root.Transform, "Frame");
-        dialog._frameRdr = DialogParts.AddSprite(frame, ShellArt.DialogFrame, Layer, 1, FrameSizeVideo);
+        var frame = TemplateParts.Child(root.Transform, "Frame");
+        dialog._frameRdr = TemplateParts.AddPlate(frame, ShellArt.DialogFrame, Layer, 1, FrameSizeVideo);
         dialog._frame = frame.AddComponent<ObjectRenderer>();
         dialog._frameFadeinPosY = 0f;
         var f = frame.Transform;
-        (dialog._titleTxt, dialog._titlePlateRdr) = RewardParts.Title(f, "T_REWARD_TITLE", Layer, 86f, 2);
+        dialog._titleTxt = TemplateParts.Title(f, "T_REWARD_TITLE", Layer, 2, 86f);
+        dialog._titlePlateRdr = dialog._titleTxt.Plate!;
 
-        var reward = DialogParts.Child(f, "Reward", new Vector3(0f, 38f, 0f));
-        var unit = DialogParts.Child(reward.Transform, "Unit");
-        dialog._unitRdr = ControlParts.AddSprite(unit, null, Layer, 3);
+        var reward = TemplateParts.Child(f, "Reward", new Vector3(0f, 38f, 0f));
+        var unit = TemplateParts.Child(reward.Transform, "Unit");
+        dialog._unitRdr = TemplateParts.AddSprite(unit, null, Layer, 3);
         unit.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         dialog._rewardAnim = reward.AddComponent<Animator>();
         dialog._rewardAnim.RuntimeAnimatorController = new RuntimeAnimatorController("RewardDialog")
             .AddState(StateVisitor, BobClip(StateVisitor, 3f, 0.8f))
             .AddState(StateDig, SwingClip(StateDig))
             .AddState(StateRoulette, SpinClip(StateRoulette));
-        dialog._rewardTxt = RewardParts.Score<ScoreText>(f, "Amount", new Vector3(0f, 8f, 0f), SortingLayerName.RewardStaminaDialog, 3);
+        dialog._rewardTxt = TemplateParts.Score<ScoreText>(f, "Amount", new Vector3(0f, 8f, 0f), new Vector2(0.5f, 0.5f),
+            Color.White, nameof(SortingLayerName.RewardStaminaDialog), 3);
         dialog._rewardTxt.Transform.LocalScale = new Vector3(2f, 2f, 1f);
 
-        var explain = TransferDialogParts.Text(f, "Explain", "T_REWARD_EXPLAIN", new Vector3(0f, -22f, 0f), Layer, 3, 24);
+        var explain = TemplateParts.Caption(f, "Explain", "T_REWARD_EXPLAIN", new Vector3(0f, -22f, 0f), Layer, 3, 24);
         dialog._explainRdr = explain;
 
-        var buttons = DialogParts.Child(f, "Buttons");
+        var buttons = TemplateParts.Child(f, "Buttons");
         dialog._btnTf = buttons.Transform;
         var ok = WorldButton.Build<WorldButton>(buttons.Transform, "OkBtn", ButtonColor.ORANGE, new Vector2(100f, 30f), null, Layer, 4);
         ok.Transform.LocalPosition = new Vector3(0f, -50f, 0f);
         dialog._okBtn = ok;
-        var label = DialogParts.Child(ok.Transform, "Label", new Vector3(0f, 1.5f, 0f));
-        dialog._labelRdr = ControlParts.AddSprite(label, null, Layer, 5);
+        var label = TemplateParts.Child(ok.Transform, "Label", new Vector3(0f, 1.5f, 0f));
+        dialog._labelRdr = TemplateParts.AddSprite(label, null, Layer, 5);
         dialog._labelBox = TermLabel.Build(ok.Transform, "LabelBox", "T_REWARD_GET", TermLabel.ButtonSize, Palette.ButtonText, Layer, 5);
         dialog._labelVideo = TermLabel.Build(ok.Transform, "LabelVideo", "T_REWARD_WATCH", TermLabel.ButtonSize, Palette.ButtonText, Layer, 5);
 

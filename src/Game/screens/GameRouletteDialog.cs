@@ -277,19 +277,19 @@ public class GameRouletteDialog : GameFrameDialog
         var root = new GameObject("RouletteDialog");
         var dialog = root.AddComponent<GameRouletteDialog>();
         Cover.Build(root.Transform, Layer);
-        var frame = DialogParts.Child(root.Transform, "Frame");
-        DialogParts.AddSprite(frame, ShellArt.DialogFrame, Layer, 1, new Vector2(300f, 380f));
+        var frame = TemplateParts.Child(root.Transform, "Frame");
+        TemplateParts.AddPlate(frame, ShellArt.DialogFrame, Layer, 1, new Vector2(300f, 380f));
         dialog._frame = frame.AddComponent<ObjectRenderer>();
         dialog._frameFadeinPosY = 0f;
         var f = frame.Transform;
 
-        var title = DialogParts.Child(f, "TitleObj");
-        RewardParts.Title(title.Transform, "T_ROULETTE_DAILY", Layer, 176f, 2);
+        var title = TemplateParts.Child(f, "TitleObj");
+        TemplateParts.Title(title.Transform, "T_ROULETTE_DAILY", Layer, 2, 176f);
         dialog._titleObj = title.AddComponent<ObjectBase>();
 
-        var wheel = DialogParts.Child(f, "Wheel", new Vector3(0f, 24f, 0f));
+        var wheel = TemplateParts.Child(f, "Wheel", new Vector3(0f, 24f, 0f));
         wheel.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
-        ControlParts.AddSprite(DialogParts.Child(wheel.Transform, "Ring"), RewardArt.Load(RewardArt.RouletteRing), Layer, 2);
+        TemplateParts.AddSprite(TemplateParts.Child(wheel.Transform, "Ring"), RewardArt.Load(RewardArt.RouletteRing), Layer, 2);
         for (int i = 0; i < 8; i++)
         {
             float a = MathF.PI / 2f - (i + 0.5f) * MathF.PI / 4f;
@@ -299,8 +299,8 @@ public class GameRouletteDialog : GameFrameDialog
         dialog._rare0 = GameRouletteRare.Build(wheel.Transform, "Rare0", Layer, 8);
         dialog._rare1 = GameRouletteRare.Build(wheel.Transform, "Rare1", Layer, 8);
 
-        dialog._stopBtn = TransferDialogParts.Button(f, "StopBtn", ButtonColor.ORANGE, new Vector2(120f, 34f), "T_ROULETTE_STOP", new Vector3(0f, -150f, 0f), Layer, 4);
-        dialog._closeBtn = TransferDialogParts.Button(f, "CloseBtn", ButtonColor.GREEN, new Vector2(120f, 34f), "T_ROULETTE_CLOSE", new Vector3(0f, -150f, 0f), Layer, 4);
+        dialog._stopBtn = TemplateParts.Button<WorldButton>(f, "StopBtn", ButtonColor.ORANGE, new Vector2(120f, 34f), "T_ROULETTE_STOP", new Vector3(0f, -150f, 0f), Layer, 4);
+        dialog._closeBtn = TemplateParts.Button<WorldButton>(f, "CloseBtn", ButtonColor.GREEN, new Vector2(120f, 34f), "T_ROULETTE_CLOSE", new Vector3(0f, -150f, 0f), Layer, 4);
         return root;
     }
 }

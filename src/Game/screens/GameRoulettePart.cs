@@ -197,12 +197,12 @@ public class GameRoulettePart : ObjectBase
     /// <summary>A segment node: the coloured plate, the icon over the amount, and the highlight ring over all.</summary>
     public static GameRoulettePart Build(Transform parent, string name, Vector3 localPosition, string layer, int order)
     {
-        var go = ControlParts.Child(parent, name, localPosition);
+        var go = TemplateParts.Child(parent, name, localPosition);
         var part = go.AddComponent<GameRoulettePart>();
-        part._bgRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Bg"), RewardArt.Load(RewardArt.RouletteSegment), layer, order);
-        part._iconRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Icon", new Vector3(0f, 4f, 0f)), null, layer, order + 1);
-        part._amountTxt = RewardParts.Score<WorldText>(go.Transform, "Amount", new Vector3(0f, -9f, 0f), Enum.Parse<SortingLayerName>(layer), order + 2);
-        part._highlightRdr = ControlParts.Part(go.Transform, "Highlight", RewardArt.Load(RewardArt.RouletteHighlight), layer, order + 3);
+        part._bgRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Bg"), RewardArt.Load(RewardArt.RouletteSegment), layer, order);
+        part._iconRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Icon", new Vector3(0f, 4f, 0f)), null, layer, order + 1);
+        part._amountTxt = TemplateParts.Score<WorldText>(go.Transform, "Amount", new Vector3(0f, -9f, 0f), new Vector2(0.5f, 0.5f), Color.White, layer, order + 2);
+        part._highlightRdr = TemplateParts.Part(go.Transform, "Highlight", RewardArt.Load(RewardArt.RouletteHighlight), layer, order + 3);
         return part;
     }
 }

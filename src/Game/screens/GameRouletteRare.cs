@@ -30,10 +30,10 @@ public class GameRouletteRare : ObjectBase
 
     public static GameRouletteRare Build(Transform parent, string name, string layer, int order)
     {
-        var go = ControlParts.Child(parent, name);
+        var go = TemplateParts.Child(parent, name);
         var rare = go.AddComponent<GameRouletteRare>();
-        rare._frameRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Frame"), RewardArt.Load(RewardArt.RouletteRareFrame), layer, order);
-        rare._numberRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Number", new Vector3(0f, 19f, 0f)), RewardArt.Load(RewardArt.RouletteRareNumber), layer, order + 1);
+        rare._frameRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Frame"), RewardArt.Load(RewardArt.RouletteRareFrame), layer, order);
+        rare._numberRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Number", new Vector3(0f, 19f, 0f)), RewardArt.Load(RewardArt.RouletteRareNumber), layer, order + 1);
         return rare;
     }
 }

@@ -49,9 +49,9 @@ public class GameTitleDialog : GameDialog
         var dialog = root.AddComponent<GameTitleDialog>();
         const string layer = "Dialog";
         var name = TextArt.Line(GameTitle, 84, Palette.Gold);
-        var banner = ControlParts.Part(root.Transform, "Title", TutorialArt.Load(TutorialArt.TitleBanner), layer, 1,
+        var banner = TemplateParts.Part(root.Transform, "Title", TutorialArt.Load(TutorialArt.TitleBanner), layer, 1,
             new Vector2(MathF.Ceiling(name.Size.X) + 40f, MathF.Ceiling(name.Size.Y) + 26f), LogoPosition);
-        ControlParts.AddSprite(ControlParts.Child(banner.Transform, "Name", new Vector3(0f, -1f, 0f)), name, layer, 2);
+        TemplateParts.AddSprite(TemplateParts.Child(banner.Transform, "Name", new Vector3(0f, -1f, 0f)), name, layer, 2);
         dialog._titleRdr = banner;
         return root;
     }

@@ -12,7 +12,7 @@ public class GameTutorialPoint : ObjectBase
     static readonly Vector3 HighScale = new(1.2f, 1.2f, 1f);
 
     /// <summary>The number of the guided step the pointer marks, 1 to 6.</summary>
-    public new int Tag;
+    public int Tag;
     public ObjectRenderer? _pointRdr;
 
     Sequence? _tw;
@@ -73,7 +73,7 @@ public class GameTutorialPoint : ObjectBase
         var go = ControlParts.Node(parent, name, localPosition);
         var point = go.AddComponent<GameTutorialPoint>();
         point.Tag = tag;
-        point._pointRdr = ControlParts.Part(go.Transform, "Point", TutorialArt.Load(TutorialArt.Pointer), layer, order);
+        point._pointRdr = TemplateParts.Part(go.Transform, "Point", TutorialArt.Load(TutorialArt.Pointer), layer, order);
         point._pointRdr.Renderer!.MaskInteraction = mask;
         go.SetActive(true);
         return point;

@@ -227,26 +227,27 @@ public partial class GameUI
     // The two offers and the background reward in their carrier, above the share button at the left edge.
     static void BuildRewards(GameUI ui, Transform tf)
     {
-        var anchor = ControlParts.Child(tf, "RewardAnchor", new Vector3(-ViewRight + 24f, UsableBottom + 96f, 0f)).Transform;
-        var move = ControlParts.Child(anchor, "RewardMove").Transform;
+        var anchor = TemplateParts.Child(tf, "RewardAnchor", new Vector3(-ViewRight + 24f, UsableBottom + 96f, 0f)).Transform;
+        var move = TemplateParts.Child(anchor, "RewardMove").Transform;
         ui._rewardMoveContents = move;
 
-        var person = ControlParts.Child(move, "RewardPerson");
+        var person = TemplateParts.Child(move, "RewardPerson");
         ui._rewardPersonContents = person.AddComponent<ObjectBase>();
         TabButton(person.Transform, "RewardPersonBtn", MainScreenArt.IconBus, ButtonColor.ORANGE, Vector3.Zero, ui.OnTapReward);
 
-        var roulette = ControlParts.Child(move, "RewardRoulette");
+        var roulette = TemplateParts.Child(move, "RewardRoulette");
         ui._rewardRouletteContents = roulette.AddComponent<ObjectBase>();
         var rouletteBtn = WorldButton.Build<WorldButton>(roulette.Transform, "RewardRouletteBtn", ButtonColor.ORANGE, TabButtonSize,
             ShellArt.Load(ShellArt.RewardUnitRoulette), MainScreenParts.Layer, 2);
         rouletteBtn.OnClick += ui.OnTapRoulette;
 
-        var close = ControlParts.Child(move, "RewardClose");
+        var close = TemplateParts.Child(move, "RewardClose");
         ui._rewardCloseContents = close.AddComponent<ObjectBase>();
         var closeBtn = WorldButton.Build<WorldButton>(close.Transform, "RewardCloseBtn", ButtonColor.GREEN, TabButtonSize,
             RewardArt.Load(RewardArt.DollarBag), MainScreenParts.Layer, 2);
         closeBtn.OnClick += () => ui.OnTapRewardClose(closeBtn);
         ui._rewardCloseBtn = closeBtn;
-        ui._rewardCloseTxt = MainScreenParts.Text<ScoreText>(close.Transform, "RewardCloseTxt", new Vector3(20f, 0f, 0f), new Vector2(0f, 0.5f), 4);
+        ui._rewardCloseTxt = TemplateParts.Score<ScoreText>(close.Transform, "RewardCloseTxt", new Vector3(20f, 0f, 0f), new Vector2(0f, 0.5f),
+            Color.White, MainScreenParts.Layer, 4);
     }
 }

@@ -26,7 +26,7 @@ public partial class GameUI
         var ui = root.AddComponent<GameUI>();
         var tf = root.Transform;
 
-        var top = ControlParts.Child(tf, "Top", new Vector3(0f, ViewTop, 0f)).Transform;
+        var top = TemplateParts.Child(tf, "Top", new Vector3(0f, ViewTop, 0f)).Transform;
         BuildHeader(ui, top);
         BuildFloorNavigation(ui, top, tf);
         BuildTabBar(ui, tf);
@@ -44,25 +44,25 @@ public partial class GameUI
 
     static void BuildHeader(GameUI ui, Transform top)
     {
-        var header = ControlParts.Child(top, "Header").Transform;
+        var header = TemplateParts.Child(top, "Header").Transform;
         ui._headerTf = header;
-        ControlParts.AddSprite(ControlParts.Child(header, "Bar"), MainScreenArt.Load(MainScreenArt.HeaderBar), MainScreenParts.Layer, 0, new Vector2(2f * ViewRight + 4f, 14f));
+        TemplateParts.AddSprite(TemplateParts.Child(header, "Bar"), MainScreenArt.Load(MainScreenArt.HeaderBar), MainScreenParts.Layer, 0, new Vector2(2f * ViewRight + 4f, 14f));
         ui._moneyGauge = GameMoneyGauge.Build(header, new Vector3(-128f, -22f, 0f), 2);
-        var infoAnchor = ControlParts.Child(header, "ItemInfoAnchor", new Vector3(-44f, -17f, 0f)).Transform;
+        var infoAnchor = TemplateParts.Child(header, "ItemInfoAnchor", new Vector3(-44f, -17f, 0f)).Transform;
         ui._itemInfo = GameItemInfo.Build(infoAnchor, 2);
     }
 
     static void BuildFloorNavigation(GameUI ui, Transform top, Transform tf)
     {
-        var nav = ControlParts.Child(top, "FloorNav").Transform;
+        var nav = TemplateParts.Child(top, "FloorNav").Transform;
         ui._floorDownBtn = Arrow(nav, "FloorDown", MainScreenArt.ArrowDownUp, MainScreenArt.ArrowDownDown, new Vector3(-26f, TopHiddenY, 0f), ui.OnTapMoveFloorDown);
         ui._floorUpBtn = Arrow(nav, "FloorUp", MainScreenArt.ArrowUpUp, MainScreenArt.ArrowUpDown, new Vector3(26f, TopHiddenY, 0f), ui.OnTapMoveFloorUp);
 
-        var labels = ControlParts.Child(nav, "FloorTxt", new Vector3(0f, TopHiddenY, 0f)).Transform;
+        var labels = TemplateParts.Child(nav, "FloorTxt", new Vector3(0f, TopHiddenY, 0f)).Transform;
         ui._floorTxtGrpTf = labels;
-        MainScreenParts.Sprite(labels, "Plate", MainScreenArt.Load(MainScreenArt.FloorPlate), 2, slicedSize: FloorPlateSize);
+        TemplateParts.Part(labels, "Plate", MainScreenArt.Load(MainScreenArt.FloorPlate), MainScreenParts.Layer, 2, FloorPlateSize);
         // The labels slide past a window one label high, so only the current floor's shows on the plate.
-        var window = ControlParts.Child(labels, "Window").AddComponent<SpriteMask>();
+        var window = TemplateParts.Child(labels, "Window").AddComponent<SpriteMask>();
         window.Sprite = ToolkitArt.Load(ToolkitArt.ScrollMask);
         window.Transform.LocalScale = new Vector3(FloorWindowSize.X / ToolkitArt.ScrollMaskSize, FloorWindowSize.Y / ToolkitArt.ScrollMaskSize, 1f);
         int uiLayer = SortingLayers.NameToId(MainScreenParts.Layer);
@@ -71,13 +71,13 @@ public partial class GameUI
         window.BackSortingOrder = FloorLabelOrder - 1;
         window.FrontSortingLayerId = uiLayer;
         window.FrontSortingOrder = FloorLabelOrder;
-        var move = ControlParts.Child(labels, "Move").Transform;
+        var move = TemplateParts.Child(labels, "Move").Transform;
         ui._floorTxtMoveGrpTf = move;
         var floorTexts = new WorldText[3];
         for (int floor = 0; floor < floorTexts.Length; floor++)
         {
-            var label = MainScreenParts.Text<WorldText>(move, "Floor" + floor, new Vector3(0f, -FloorLabelStep * floor, 0f), new Vector2(0.5f, 0.5f),
-                FloorLabelOrder, SpriteMaskInteraction.VisibleInsideMask);
+            var label = TemplateParts.Score<WorldText>(move, "Floor" + floor, new Vector3(0f, -FloorLabelStep * floor, 0f), new Vector2(0.5f, 0.5f),
+                Color.White, MainScreenParts.Layer, FloorLabelOrder, SpriteMaskInteraction.VisibleInsideMask);
             label.Text = (floor + 1) + "F";
             floorTexts[floor] = label;
         }
@@ -87,9 +87,9 @@ public partial class GameUI
 
         ui._museumMap = BuildMuseumMap(nav, new Vector3(120f, TopHiddenY, 0f));
 
-        var right = ControlParts.Child(tf, "RightEdge", new Vector3(ViewRight, -40f, 0f)).Transform;
+        var right = TemplateParts.Child(tf, "RightEdge", new Vector3(ViewRight, -40f, 0f)).Transform;
         ui._floorRightBtn = Arrow(right, "FloorRight", MainScreenArt.ArrowRightUp, MainScreenArt.ArrowRightDown, new Vector3(SideShownX, 0f, 0f), ui.OnTapMoveFloorRight);
-        var left = ControlParts.Child(tf, "LeftEdge", new Vector3(-ViewRight, -40f, 0f)).Transform;
+        var left = TemplateParts.Child(tf, "LeftEdge", new Vector3(-ViewRight, -40f, 0f)).Transform;
         ui._floorLeftBtn = Arrow(left, "FloorLeft", MainScreenArt.ArrowLeftUp, MainScreenArt.ArrowLeftDown, new Vector3(-SideShownX, 0f, 0f), ui.OnTapMoveFloorLeft);
     }
 
@@ -101,7 +101,7 @@ public partial class GameUI
         var map = go.AddComponent<GameMuseumMap>();
         var tf = go.Transform;
         ObjectRenderer Piece(string name, string sprite, int order, float x, float y) =>
-            MainScreenParts.Sprite(tf, name, MuseumArt.Load(sprite), order, new Vector3(x, y, 0f));
+            TemplateParts.Part(tf, name, MuseumArt.Load(sprite), MainScreenParts.Layer, order, localPosition: new Vector3(x, y, 0f));
         Piece("Base", MuseumArt.MapBase, 2, 0f, 0f);
         map._center0RoomRdr = Piece("Center0", MuseumArt.MapCenter0, 3, 0f, 0f);
         map._center1RoomRdr = Piece("Center1", MuseumArt.MapCenter1, 3, 0f, 0f);
@@ -126,16 +126,17 @@ public partial class GameUI
     // The bar's node stands at the bottom right; its buttons step leftwards from the right edge.
     static void BuildTabBar(GameUI ui, Transform tf)
     {
-        var bottom = ControlParts.Child(tf, "BottomRight", new Vector3(ViewRight, UsableBottom + 22f, 0f)).Transform;
-        var tab = ControlParts.Child(bottom, "Tab");
+        var bottom = TemplateParts.Child(tf, "BottomRight", new Vector3(ViewRight, UsableBottom + 22f, 0f)).Transform;
+        var tab = TemplateParts.Child(bottom, "Tab");
         ui._tabTf = tab.AddComponent<ObjectBase>();
         var bar = tab.Transform;
-        MainScreenParts.Sprite(bar, "Plank", MainScreenArt.Load(MainScreenArt.TabBar), 0, new Vector3(-ViewRight, -18f, 0f), new Vector2(2f * ViewRight + 8f, 80f));
+        TemplateParts.Part(bar, "Plank", MainScreenArt.Load(MainScreenArt.TabBar), MainScreenParts.Layer,
+            0, new Vector2(2f * ViewRight + 8f, 80f), new Vector3(-ViewRight, -18f, 0f));
 
         TabButton(bar, "Config", MainScreenArt.IconSettings, ButtonColor.BLUE, new Vector3(-30f, 0f, 0f), ui.OnTapSettring);
         ui._itemBtn = TabButton(bar, "Item", MainScreenArt.IconItem, ButtonColor.GREEN, new Vector3(-70f, 0f, 0f), ui.OnTapItemInMuseum);
         ui._levelupBtn = TabButton(bar, "Status", MainScreenArt.IconStatus, ButtonColor.BLUE, new Vector3(StatusXWithItems, 0f, 0f), ui.OnTapStatus);
-        var edit = ControlParts.Child(bar, "Edit", new Vector3(EditXAlone, 0f, 0f)).Transform;
+        var edit = TemplateParts.Child(bar, "Edit", new Vector3(EditXAlone, 0f, 0f)).Transform;
         ui._editGrp = edit;
         TabButton(edit, "EditBtn", MainScreenArt.IconEdit, ButtonColor.ORANGE, Vector3.Zero, ui.OnTapEdit);
         // The second step's pointer, over the edit tab wherever the tab bar lays it.
@@ -143,15 +144,15 @@ public partial class GameUI
         TabButton(edit, "Map", MainScreenArt.IconMap, ButtonColor.GREEN, new Vector3(-40f, 0f, 0f), ui.OnTapMap);
         TabButton(bar, "Collection", MainScreenArt.IconCollection, ButtonColor.BLUE, new Vector3(-2f * ViewRight + 30f, 0f, 0f), ui.OnTapCollection);
 
-        var tutorial = ControlParts.Child(bottom, "TutorialAnchor", new Vector3(-30f, 44f, 0f)).Transform;
+        var tutorial = TemplateParts.Child(bottom, "TutorialAnchor", new Vector3(-30f, 44f, 0f)).Transform;
         // The skip and bus buttons rise out of the bar and sink back into it: drawn behind the plank,
         // they never cover the tab they pass.
         ui._tutorialBtn = TabButton(tutorial, "TutorialBtn", MainScreenArt.IconSkip, ButtonColor.ORANGE, Vector3.Zero, null, BehindBarOrder);
-        var bus = ControlParts.Child(bottom, "BusAnchor", new Vector3(-70f, 44f, 0f)).Transform;
+        var bus = TemplateParts.Child(bottom, "BusAnchor", new Vector3(-70f, 44f, 0f)).Transform;
         ui._busSkipBtn = TabButton(bus, "BusSkipBtn", MainScreenArt.IconBus, ButtonColor.ORANGE, Vector3.Zero, null, BehindBarOrder);
 
-        var share = ControlParts.Child(tf, "ShareAnchor", new Vector3(-ViewRight + 24f, UsableBottom + 66f, 0f)).Transform;
-        ui._shareContents = ControlParts.Child(share, "Share").AddComponent<ObjectBase>();
+        var share = TemplateParts.Child(tf, "ShareAnchor", new Vector3(-ViewRight + 24f, UsableBottom + 66f, 0f)).Transform;
+        ui._shareContents = TemplateParts.Child(share, "Share").AddComponent<ObjectBase>();
         ui._researchCloseBtn = TabButton(share, "ResearchClose", MainScreenArt.IconClose, ButtonColor.BLUE, new Vector3(ShareCloseX, 0f, 0f), null);
     }
 
@@ -167,8 +168,8 @@ public partial class GameUI
     // A dark sheet that takes every press while it is up, with the transfer message and id over it.
     static void BuildCover(GameUI ui, Transform tf)
     {
-        var go = ControlParts.Child(tf, "Cover");
-        var sheet = ControlParts.AddSprite(go, ShellArt.Load(ShellArt.Cover), MainScreenParts.Layer, 100, CoverSize);
+        var go = TemplateParts.Child(tf, "Cover");
+        var sheet = TemplateParts.AddSprite(go, ShellArt.Load(ShellArt.Cover), MainScreenParts.Layer, 100, CoverSize);
         sheet.Color = CoverColor;
         go.AddComponent<BoxCollider2D>().Size = CoverSize;
         ui._cover = go.AddComponent<ObjectRenderer>();
@@ -184,7 +185,7 @@ public partial class GameUI
     // start with; the museum narrows it to the current room's layer when it changes floor.
     static SpriteMask AddRoomMask(Transform tf, string name)
     {
-        var go = ControlParts.Child(tf, name);
+        var go = TemplateParts.Child(tf, name);
         go.Transform.LocalScale = new Vector3(2f * ViewRight / ToolkitArt.ScrollMaskSize, 2f * ViewTop / ToolkitArt.ScrollMaskSize, 1f);
         var mask = go.AddComponent<SpriteMask>();
         mask.Sprite = ToolkitArt.Load(ToolkitArt.ScrollMask);

@@ -117,9 +117,9 @@ public class MoneyButton : WorldButton
         var face = size ?? ButtonSize;
         _labelRdr?.Transform.LocalPositionY(face.Y / 2f);
         var atlas = Resources.Load<SpriteAtlas>(ShellArt.UIAtlasPath);
-        _unit = ControlParts.Part(Transform, "Unit", null, layer, order + 1);
-        _sold = ControlParts.Part(Transform, "Sold", atlas?.GetSprite(LevelArt.Sold), layer, order + 2);
-        var price = ControlParts.Child(Transform, "Price", new Vector3(UnitGap / 2f, 0f, 0f)).AddComponent<WorldText>();
+        _unit = TemplateParts.Part(Transform, "Unit", null, layer, order + 1);
+        _sold = TemplateParts.Part(Transform, "Sold", atlas?.GetSprite(LevelArt.Sold), layer, order + 2);
+        var price = TemplateParts.Child(Transform, "Price", new Vector3(UnitGap / 2f, 0f, 0f)).AddComponent<WorldText>();
         price.Type = TextType.SCORE;
         price.FontAtlas = Resources.Load<SpriteAtlas>(FontArt.ScoreFontAtlas);
         price.SortingLayer = Enum.Parse<SortingLayerName>(layer);

@@ -388,15 +388,15 @@ public class GameDataTransferDialog : GameFrameDialog
         var f = frame.Transform;
 
         TransferDialogParts.Panel(f, "BackupPanel", new Vector2(264f, 118f), new Vector3(0f, 100f, 0f), Layer, 2);
-        TransferDialogParts.Text(f, "BackupInfo", "T_TRANSFER_BACKUP_INFO", new Vector3(0f, 122f, 0f), Layer, 3);
-        dialog._backupBtn = TransferDialogParts.Button(f, "BackupBtn", ButtonColor.ORANGE, new Vector2(132f, 34f), "T_TRANSFER_BACKUP", new Vector3(0f, 70f, 0f), Layer, 4);
+        TemplateParts.Caption(f, "BackupInfo", "T_TRANSFER_BACKUP_INFO", new Vector3(0f, 122f, 0f), Layer, 3, TransferDialogParts.TextSize);
+        dialog._backupBtn = TemplateParts.Button<WorldButton>(f, "BackupBtn", ButtonColor.ORANGE, new Vector2(132f, 34f), "T_TRANSFER_BACKUP", new Vector3(0f, 70f, 0f), Layer, 4);
 
         TransferDialogParts.Panel(f, "RestorePanel", new Vector2(264f, 118f), new Vector3(0f, -36f, 0f), Layer, 2);
-        TransferDialogParts.Text(f, "RestoreInfo", "T_TRANSFER_RESTORE_INFO", new Vector3(0f, -14f, 0f), Layer, 3);
-        dialog._restoreBtn = TransferDialogParts.Button(f, "RestoreBtn", ButtonColor.BLUE, new Vector2(132f, 34f), "T_TRANSFER_INPUT", new Vector3(0f, -66f, 0f), Layer, 4);
+        TemplateParts.Caption(f, "RestoreInfo", "T_TRANSFER_RESTORE_INFO", new Vector3(0f, -14f, 0f), Layer, 3, TransferDialogParts.TextSize);
+        dialog._restoreBtn = TemplateParts.Button<WorldButton>(f, "RestoreBtn", ButtonColor.BLUE, new Vector2(132f, 34f), "T_TRANSFER_INPUT", new Vector3(0f, -66f, 0f), Layer, 4);
 
         dialog._dateTxt = TermLabel.Build(f, "Date", "", 30, Palette.WoodDark, Layer, 3, new Vector3(0f, -118f, 0f));
-        dialog._closeBtn = TransferDialogParts.Button(f, "CloseBtn", ButtonColor.GREEN, new Vector2(110f, 30f), "T_TRANSFER_CLOSE", new Vector3(0f, -152f, 0f), Layer, 4);
+        dialog._closeBtn = TemplateParts.Button<WorldButton>(f, "CloseBtn", ButtonColor.GREEN, new Vector2(110f, 30f), "T_TRANSFER_CLOSE", new Vector3(0f, -152f, 0f), Layer, 4);
         dialog._purchaseCover = TransferDialogParts.BusyCover(root.Transform, Layer);
         return root;
     }

@@ -226,15 +226,15 @@ public class GameDataTransferIdDialog : GameFrameDialog
         var f = frame.Transform;
 
         TransferDialogParts.Panel(f, "IdPanel", new Vector2(270f, 44f), new Vector3(0f, BoxesY, 0f), Layer, 2);
-        var boxes = DialogParts.Child(f, "Boxes", new Vector3(0f, BoxesY, 0f));
+        var boxes = TemplateParts.Child(f, "Boxes", new Vector3(0f, BoxesY, 0f));
         for (int i = 0; i < BoxCount; i++)
         {
-            var box = DialogParts.Child(boxes.Transform, "Box" + i.ToString(CultureInfo.InvariantCulture), new Vector3(BoxX(i), 0f, 0f));
+            var box = TemplateParts.Child(boxes.Transform, "Box" + i.ToString(CultureInfo.InvariantCulture), new Vector3(BoxX(i), 0f, 0f));
             var face = box.AddComponent<SpriteRenderer>();
             face.Sprite = TransferArt.Load(TransferArt.IdBox);
             face.SortingLayerName = Layer;
             face.SortingOrder = 3;
-            var glyph = DialogParts.Child(box.Transform, "Text", new Vector3(0f, 1f, 0f));
+            var glyph = TemplateParts.Child(box.Transform, "Text", new Vector3(0f, 1f, 0f));
             var text = glyph.AddComponent<WorldText>();
             text.SortingLayer = SortingLayerName.DataTransfer2Dialog;
             text.OrderInLayer = 5;
@@ -243,24 +243,24 @@ public class GameDataTransferIdDialog : GameFrameDialog
             part._txt = text;
             dialog._idInputPartList.Add(part);
         }
-        var area = DialogParts.Child(boxes.Transform, "InputArea");
+        var area = TemplateParts.Child(boxes.Transform, "InputArea");
         ControlParts.AddTouch(area, new Vector2(262f, 32f), Layer, 6);
         dialog._inputArea = area.AddComponent<IdInputArea>();
-        var focus = ControlParts.Part(boxes.Transform, "Focus", TransferArt.Load(TransferArt.IdBoxFocus), Layer, 4);
+        var focus = TemplateParts.Part(boxes.Transform, "Focus", TransferArt.Load(TransferArt.IdBoxFocus), Layer, 4);
         dialog._inputAreaRdr = focus;
-        dialog._inputSelectorRdr = ControlParts.Part(focus.Transform, "Caret", TransferArt.Load(TransferArt.IdCaret), Layer, 6, localPosition: new Vector3(0f, -8f, 0f));
+        dialog._inputSelectorRdr = TemplateParts.Part(focus.Transform, "Caret", TransferArt.Load(TransferArt.IdCaret), Layer, 6, localPosition: new Vector3(0f, -8f, 0f));
 
-        var publish = DialogParts.Child(f, "Publish");
+        var publish = TemplateParts.Child(f, "Publish");
         dialog._publishGrp = publish.AddComponent<ObjectBase>();
-        TransferDialogParts.Text(publish.Transform, "Info", "T_TRANSFER_ID_SHOW_INFO", new Vector3(0f, 122f, 0f), Layer, 3);
+        TemplateParts.Caption(publish.Transform, "Info", "T_TRANSFER_ID_SHOW_INFO", new Vector3(0f, 122f, 0f), Layer, 3, TransferDialogParts.TextSize);
         dialog._dateTxt = TermLabel.Build(publish.Transform, "Date", "", 30, Palette.WoodDark, Layer, 3, new Vector3(0f, -10f, 0f));
 
-        var restore = DialogParts.Child(f, "Restore");
+        var restore = TemplateParts.Child(f, "Restore");
         dialog._restoreGrp = restore.AddComponent<ObjectBase>();
-        TransferDialogParts.Text(restore.Transform, "Info", "T_TRANSFER_ID_INPUT_INFO", new Vector3(0f, 122f, 0f), Layer, 3);
-        dialog._restoreBtn = TransferDialogParts.Button(restore.Transform, "RestoreBtn", ButtonColor.ORANGE, new Vector2(132f, 34f), "T_TRANSFER_RESTORE", new Vector3(0f, -40f, 0f), Layer, 4);
+        TemplateParts.Caption(restore.Transform, "Info", "T_TRANSFER_ID_INPUT_INFO", new Vector3(0f, 122f, 0f), Layer, 3, TransferDialogParts.TextSize);
+        dialog._restoreBtn = TemplateParts.Button<WorldButton>(restore.Transform, "RestoreBtn", ButtonColor.ORANGE, new Vector2(132f, 34f), "T_TRANSFER_RESTORE", new Vector3(0f, -40f, 0f), Layer, 4);
 
-        dialog._closeBtn = TransferDialogParts.Button(f, "CloseBtn", ButtonColor.GREEN, new Vector2(110f, 30f), "T_TRANSFER_CLOSE", new Vector3(0f, -152f, 0f), Layer, 4);
+        dialog._closeBtn = TemplateParts.Button<WorldButton>(f, "CloseBtn", ButtonColor.GREEN, new Vector2(110f, 30f), "T_TRANSFER_CLOSE", new Vector3(0f, -152f, 0f), Layer, 4);
         dialog._purchaseCover = TransferDialogParts.BusyCover(root.Transform, Layer);
         return root;
     }

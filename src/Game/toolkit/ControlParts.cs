@@ -1,7 +1,7 @@
 /// <summary>
-/// Pieces the toolkit's control builders share. A control is built under an inactive node and
-/// switched on at the end, so that at run time its Init sees a finished tree; inside a template
-/// build nothing wakes up anyway.
+/// What the toolkit's control builders share beyond <see cref="TemplateParts"/>. A control is built
+/// under an inactive node and switched on at the end, so that at run time its Init sees a finished
+/// tree; inside a template build nothing wakes up anyway.
 /// </summary>
 internal static class ControlParts
 {
@@ -15,36 +15,6 @@ internal static class ControlParts
         return go;
     }
 
-    public static GameObject Child(Transform parent, string name, Vector3 localPosition = default)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
-
-    public static SpriteRenderer AddSprite(GameObject go, Sprite? sprite, string layer, int order, Vector2? slicedSize = null)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayerName = layer;
-        r.SortingOrder = order;
-        if (slicedSize is { } size)
-        {
-            r.DrawMode = SpriteDrawMode.Sliced;
-            r.Size = size;
-        }
-        return r;
-    }
-
-    /// <summary>A child drawn by one sprite, as an <see cref="ObjectRenderer"/> its control shows and hides.</summary>
-    public static ObjectRenderer Part(Transform parent, string name, Sprite? sprite, string layer, int order, Vector2? slicedSize = null, Vector3 localPosition = default)
-    {
-        var go = Child(parent, name, localPosition);
-        AddSprite(go, sprite, layer, order, slicedSize);
-        return go.AddComponent<ObjectRenderer>();
-    }
-
     /// <summary>
     /// The control's touch box. Hits sort by the renderer of the collider's own object, so the node
     /// carries one without a sprite on the control's layer: it draws nothing and puts the box in
@@ -52,7 +22,7 @@ internal static class ControlParts
     /// </summary>
     public static BoxCollider2D AddTouch(GameObject go, Vector2 size, string layer, int order)
     {
-        AddSprite(go, null, layer, order);
+        TemplateParts.AddSprite(go, null, layer, order);
         var col = go.AddComponent<BoxCollider2D>();
         col.Size = size;
         return col;

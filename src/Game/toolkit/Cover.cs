@@ -52,8 +52,8 @@ public class Cover : ObjectRenderer, IPointerDownHandler
     /// <summary>The cover node of a dialog template: a dark sheet at its template alpha, with a box that takes every press.</summary>
     public static Cover Build(Transform dialog, string layer)
     {
-        var go = DialogParts.Child(dialog, "Cover");
-        var r = DialogParts.AddSprite(go, ShellArt.Cover, layer, 0);
+        var go = TemplateParts.Child(dialog, "Cover");
+        var r = TemplateParts.AddPlate(go, ShellArt.Cover, layer, 0);
         r.Color = new Color(0.09f, 0.06f, 0.05f, 0.6f);
         var unit = r.Sprite!.Size;
         go.Transform.LocalScale = new Vector3(SheetSize.X / unit.X, SheetSize.Y / unit.Y, 1f);

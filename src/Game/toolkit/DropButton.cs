@@ -42,7 +42,7 @@ public class DropButton : WorldButton
         base.BuildParts(color, size, label, layer, order + 1);
         float width = size?.X ?? _up!.Renderer!.Size.X;
         float bottom = -(size?.Y ?? _up!.Renderer!.Size.Y) / 2f;
-        _shadowRdr = ControlParts.AddSprite(ControlParts.Child(Transform, "Shadow", new Vector3(0f, bottom, 0f)),
+        _shadowRdr = TemplateParts.AddSprite(TemplateParts.Child(Transform, "Shadow", new Vector3(0f, bottom, 0f)),
             ToolkitArt.Load(ToolkitArt.ButtonShadow), layer, order, new Vector2(width + 4f, 8f));
         _shadowRdr.Alpha(0.3f);
     }

@@ -126,9 +126,9 @@ public class GameDialog : ObjectBase
         root.AddComponent<T>();
         var layer = DialogParts.LayerFor(name);
         Cover.Build(root.Transform, layer);
-        var panel = DialogParts.Child(root.Transform, "Panel");
-        DialogParts.AddSprite(panel, ShellArt.Paper, layer, 1, new Vector2(320f, 420f));
-        DialogParts.AddTitle(panel.Transform, titleTerm, layer, 2, 196f);
+        var panel = TemplateParts.Child(root.Transform, "Panel");
+        TemplateParts.AddPlate(panel, ShellArt.Paper, layer, 1, new Vector2(320f, 420f));
+        TemplateParts.Title(panel.Transform, titleTerm, layer, 2, 196f);
         return root;
     }
 }

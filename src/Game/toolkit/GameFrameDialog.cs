@@ -37,9 +37,9 @@ public class GameFrameDialog : GameDialog
         var dialog = root.AddComponent<T>();
         var layer = DialogParts.LayerFor(name);
         Cover.Build(root.Transform, layer);
-        var frame = DialogParts.Child(root.Transform, "Frame");
-        DialogParts.AddSprite(frame, ShellArt.DialogFrame, layer, 1, new Vector2(300f, 380f));
-        DialogParts.AddTitle(frame.Transform, titleTerm, layer, 2, 176f);
+        var frame = TemplateParts.Child(root.Transform, "Frame");
+        TemplateParts.AddPlate(frame, ShellArt.DialogFrame, layer, 1, new Vector2(300f, 380f));
+        TemplateParts.Title(frame.Transform, titleTerm, layer, 2, 176f);
         dialog._frame = frame.AddComponent<ObjectRenderer>();
         dialog._frameFadeinPosY = 0f;
         return root;

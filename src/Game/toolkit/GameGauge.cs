@@ -87,13 +87,13 @@ public class GameGauge : ObjectBase
         var gauge = go.AddComponent<T>();
         gauge.ValueMax = valueMax;
         float left = -(gauge.MeterWidth + 6f) / 2f;
-        gauge._bgRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Bg", new Vector3(left, 0f, 0f)),
+        gauge._bgRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Bg", new Vector3(left, 0f, 0f)),
             ToolkitArt.Load(ToolkitArt.GaugeBg), layer, order, new Vector2(gauge.MeterWidth + 6f, 12f));
-        gauge._meterRdr = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Meter", new Vector3(left + 3f, 0f, 0f)),
+        gauge._meterRdr = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Meter", new Vector3(left + 3f, 0f, 0f)),
             ToolkitArt.Load(ToolkitArt.GaugeMeter), layer, order + 1, new Vector2(0f, 6f));
         if (withLabel)
         {
-            var label = ControlParts.Child(go.Transform, "Score", new Vector3(-left, 11f, 0f));
+            var label = TemplateParts.Child(go.Transform, "Score", new Vector3(-left, 11f, 0f));
             var score = label.AddComponent<ScoreText>();
             score.FontAtlas = Resources.Load<SpriteAtlas>(FontArt.ScoreFontAtlas);
             score.Anchor = new Vector2(1f, 0.5f);

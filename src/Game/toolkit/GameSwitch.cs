@@ -132,9 +132,9 @@ public class GameSwitch : ObjectBase, IScrollerCollider, IPointerDownHandler, IP
         var sw = go.AddComponent<GameSwitch>();
         var track = ToolkitArt.Load(ToolkitArt.SwitchBase);
         ControlParts.AddTouch(go, track.Size, layer, order);
-        ControlParts.AddSprite(ControlParts.Child(go.Transform, "Base"), track, layer, order);
-        sw._onRdr = ControlParts.Part(go.Transform, "On", ToolkitArt.Load(ToolkitArt.SwitchOn), layer, order + 1);
-        sw._barRdr = ControlParts.Part(go.Transform, "Knob", ToolkitArt.Load(ToolkitArt.SwitchKnob), layer, order + 2);
+        TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Base"), track, layer, order);
+        sw._onRdr = TemplateParts.Part(go.Transform, "On", ToolkitArt.Load(ToolkitArt.SwitchOn), layer, order + 1);
+        sw._barRdr = TemplateParts.Part(go.Transform, "Knob", ToolkitArt.Load(ToolkitArt.SwitchKnob), layer, order + 2);
         go.SetActive(true);
         return sw;
     }

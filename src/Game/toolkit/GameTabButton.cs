@@ -80,8 +80,8 @@ public class GameTabButton : WorldButton
     public void AddInfoBadges(Vector2 size, string layer, int order)
     {
         var corner = new Vector3(size.X / 2f - 2f, size.Y / 2f - 1f, 0f);
-        _newInfoRdr = ControlParts.Part(Transform, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, order, localPosition: corner);
-        _upInfoRdr = ControlParts.Part(Transform, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), layer, order, localPosition: corner);
+        _newInfoRdr = TemplateParts.Part(Transform, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, order, localPosition: corner);
+        _upInfoRdr = TemplateParts.Part(Transform, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), layer, order, localPosition: corner);
         _newInfoRdr.GameObject.SetActive(false);
         _upInfoRdr.GameObject.SetActive(false);
     }
@@ -91,7 +91,7 @@ public class GameTabButton : WorldButton
         Build<GameTabButton>(parent, name, label, content, size, layer, order);
 
     public static T Build<T>(Transform parent, string name, Sprite label, ObjectBase? content, Vector2 size, string layer, int order) where T : GameTabButton =>
-        Build<T>(parent, name, (tf, y) => ControlParts.Part(tf, "Label", label, layer, order + 1, localPosition: new Vector3(0f, y, 0f)), content, size, layer, order);
+        Build<T>(parent, name, (tf, y) => TemplateParts.Part(tf, "Label", label, layer, order + 1, localPosition: new Vector3(0f, y, 0f)), content, size, layer, order);
 
     /// <summary>A tab whose label is the term in the current language, dark on the tab.</summary>
     public static GameTabButton Build(Transform parent, string name, string term, int pixelSize, ObjectBase? content, Vector2 size, string layer, int order) =>
@@ -103,7 +103,7 @@ public class GameTabButton : WorldButton
         var go = ControlParts.Node(parent, name);
         var btn = go.AddComponent<T>();
         ControlParts.AddTouch(go, size, layer, order);
-        btn._frame = ControlParts.Part(go.Transform, "Frame", ToolkitArt.Load(ToolkitArt.Tab), layer, order, size);
+        btn._frame = TemplateParts.Part(go.Transform, "Frame", ToolkitArt.Load(ToolkitArt.Tab), layer, order, size);
         btn._lblFrontY = 1f;
         btn._lblBackY = 0f;
         btn._lbl = label(go.Transform, btn._lblFrontY);

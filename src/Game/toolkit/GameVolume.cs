@@ -51,13 +51,13 @@ public class GameVolume : ObjectBase, IBeginDragHandler, IDragHandler, IEndDragH
     public static GameVolume Build(Transform? parent, string name, float length, string layer, int order)
     {
         var root = ControlParts.Node(parent, name);
-        ControlParts.AddSprite(ControlParts.Child(root.Transform, "Track", new Vector3(-5f, 0f, 0f)),
+        TemplateParts.AddSprite(TemplateParts.Child(root.Transform, "Track", new Vector3(-5f, 0f, 0f)),
             ToolkitArt.Load(ToolkitArt.VolumeTrack), layer, order, new Vector2(length + 10f, 10f));
-        var knob = ControlParts.Child(root.Transform, "Knob");
+        var knob = TemplateParts.Child(root.Transform, "Knob");
         var volume = knob.AddComponent<GameVolume>();
         volume.Length = length;
         ControlParts.AddTouch(knob, new Vector2(24f, 28f), layer, order + 1);
-        ControlParts.AddSprite(ControlParts.Child(knob.Transform, "Cap"), ToolkitArt.Load(ToolkitArt.VolumeKnob), layer, order + 1);
+        TemplateParts.AddSprite(TemplateParts.Child(knob.Transform, "Cap"), ToolkitArt.Load(ToolkitArt.VolumeKnob), layer, order + 1);
         root.SetActive(true);
         return volume;
     }

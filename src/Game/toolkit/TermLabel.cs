@@ -87,8 +87,8 @@ public class TermLabel : ObjectRenderer
     /// <summary>A label node under <paramref name="parent"/> for a template.</summary>
     public static TermLabel Build(Transform parent, string name, string term, int pixelSize, Color32 colour, string layer, int order, Vector3 localPosition = default)
     {
-        var go = ControlParts.Child(parent, name, localPosition);
-        ControlParts.AddSprite(go, null, layer, order);
+        var go = TemplateParts.Child(parent, name, localPosition);
+        TemplateParts.AddSprite(go, null, layer, order);
         var label = go.AddComponent<TermLabel>();
         label.Term = term;
         label.PixelSize = pixelSize;

@@ -89,20 +89,6 @@ public class Utils
 
     public static bool GetRandomBool() => GetRandom(1, 100) % 2 == 0;
 
-    /// <summary>Plays an animator state from its start at speed 1.</summary>
-    public static void Play(Animator anim, string stateName)
-    {
-        anim.SetFloat(Animator.SpeedParameter, 1f);
-        anim.Play(stateName, 0, 0f);
-    }
-
-    /// <summary>Plays an animator state backwards from its end at <paramref name="speed"/>.</summary>
-    public static void Reverse(Animator anim, string stateName, float speed)
-    {
-        anim.SetFloat(Animator.SpeedParameter, -speed);
-        anim.Play(stateName, 0, 1f);
-    }
-
     /// <summary>An index drawn with the given weights; 0 for an empty list, the last index when all weights are 0.</summary>
     public static int GetRandomIdx(int[] percentList)
     {

@@ -412,14 +412,14 @@ public class WorldButton : ObjectBase, IScrollerCollider, IPointerDownHandler, I
 
     void BuildParts(Sprite up, Sprite down, Sprite? disable, Vector2? size, Sprite? label, string layer, int order)
     {
-        _up = ControlParts.Part(Transform, "Up", up, layer, order, size);
-        _down = ControlParts.Part(Transform, "Down", down, layer, order, size);
-        if (disable != null) _disable = ControlParts.Part(Transform, "Disable", disable, layer, order, size);
+        _up = TemplateParts.Part(Transform, "Up", up, layer, order, size);
+        _down = TemplateParts.Part(Transform, "Down", down, layer, order, size);
+        if (disable != null) _disable = TemplateParts.Part(Transform, "Disable", disable, layer, order, size);
         var faceSize = size ?? _up.Renderer!.Size;
         ControlParts.AddTouch(GameObject, faceSize, layer, order);
-        if (label != null) _labelRdr = ControlParts.Part(Transform, "Label", label, layer, order + 1, localPosition: new Vector3(0f, 1f, 0f));
+        if (label != null) _labelRdr = TemplateParts.Part(Transform, "Label", label, layer, order + 1, localPosition: new Vector3(0f, 1f, 0f));
         var corner = new Vector3(faceSize.X / 2f - 2f, faceSize.Y / 2f - 1f, 0f);
-        _newInfoRdr = ControlParts.Part(Transform, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, order + 2, localPosition: corner);
-        _upInfoRdr = ControlParts.Part(Transform, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), layer, order + 2, localPosition: corner);
+        _newInfoRdr = TemplateParts.Part(Transform, "New", ToolkitArt.Load(ToolkitArt.BadgeNew), layer, order + 2, localPosition: corner);
+        _upInfoRdr = TemplateParts.Part(Transform, "Update", ToolkitArt.Load(ToolkitArt.BadgeUpdate), layer, order + 2, localPosition: corner);
     }
 }

@@ -304,14 +304,14 @@ public class WorldScroller : ObjectBase, IPointerDownHandler
         var scroller = go.AddComponent<WorldScroller>();
         ControlParts.AddTouch(go, windowSize, layer, order);
         scroller._maskBounds = new Bounds(new Vector3(0f, -windowSize.Y / 2f, 0f), new Vector3(windowSize, 0f));
-        scroller._mask = ControlParts.Child(go.Transform, "Mask").AddComponent<SpriteMask>();
+        scroller._mask = TemplateParts.Child(go.Transform, "Mask").AddComponent<SpriteMask>();
         scroller._mask.Sprite = ToolkitArt.Load(ToolkitArt.ScrollMask);
-        scroller._content = ControlParts.Child(go.Transform, "Content").Transform;
+        scroller._content = TemplateParts.Child(go.Transform, "Content").Transform;
         scroller._contentSorting = scroller._content.GameObject.AddComponent<SortingLayerControl>();
         float barX = windowSize.X / 2f - 4f;
-        scroller._barBg = ControlParts.AddSprite(ControlParts.Child(go.Transform, "BarBg", new Vector3(barX, 0f, 0f)),
+        scroller._barBg = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "BarBg", new Vector3(barX, 0f, 0f)),
             ToolkitArt.Load(ToolkitArt.ScrollTrack), layer, order + 100, new Vector2(6f, windowSize.Y));
-        scroller._bar = ControlParts.AddSprite(ControlParts.Child(go.Transform, "Bar", new Vector3(barX, 0f, 0f)),
+        scroller._bar = TemplateParts.AddSprite(TemplateParts.Child(go.Transform, "Bar", new Vector3(barX, 0f, 0f)),
             ToolkitArt.Load(ToolkitArt.ScrollBar), layer, order + 101, new Vector2(6f, windowSize.Y));
         go.SetActive(true);
         return scroller;

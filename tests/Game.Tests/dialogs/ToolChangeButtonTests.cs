@@ -8,8 +8,8 @@ public sealed class ToolChangeButtonTests : IDisposable
     {
         var btn = WorldButton.Build<ToolChangeButton>(null, "Tool" + toolId, ButtonColor.BLUE, new Vector2(30f, 30f), null, "UI", 0);
         btn._toolId = toolId;
-        btn._toolRdr = ControlParts.Part(btn.Transform, "Tool", null, "UI", 2);
-        btn._checkRdr = ControlParts.Part(btn.Transform, "Check", null, "UI", 3);
+        btn._toolRdr = TemplateParts.Part(btn.Transform, "Tool", null, "UI", 2);
+        btn._checkRdr = TemplateParts.Part(btn.Transform, "Check", null, "UI", 3);
         return btn;
     }
 

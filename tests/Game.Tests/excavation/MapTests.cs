@@ -97,7 +97,7 @@ public sealed class MapTests : IDisposable
         f.Host.StepFor(1f);
         // Released among the points of another stand type: drawn faintly and not tappable.
         Assert.True(point.Visible);
-        Assert.Equal(0.6f, point.Point!.Renderer.Color.A, 3);
+        Assert.Equal(0.6f, point.Point!.Renderer!.Color.A, 3);
         Assert.False(point.Controllable);
 
         map.Hide(false);

@@ -148,9 +148,9 @@ public sealed class ResultStudyTests : IDisposable
         study.Show(false);
         var hints = study._hintList;
         Assert.True(hints[0]._checkRdr!.Visible);
-        Assert.Equal(10f, hints[0]._meterRdr!.Renderer.Size.X, 3);
+        Assert.Equal(10f, hints[0]._meterRdr!.Renderer!.Size.X, 3);
         Assert.False(hints[1]._checkRdr!.Visible);
-        Assert.Equal(10f / 3f, hints[1]._meterRdr!.Renderer.Size.X, 3);
+        Assert.Equal(10f / 3f, hints[1]._meterRdr!.Renderer!.Size.X, 3);
         Assert.Equal("????", hints[2]._nameTxt!.DebugText);
         Assert.False(hints[2]._meterRdr!.Visible);
         Assert.NotNull(Dm.Collection.GetById(1306));
@@ -166,7 +166,7 @@ public sealed class ResultStudyTests : IDisposable
         var piece = GameResearchFossilPiece.Create(fossil, 2, ResearchFossilStatus.RELEASE, null, f.Reference.RootContents!)!;
         var study = f.Reference.GetStudyDialog(true)!;
         study.Show(piece, true);
-        var meter = study._hintList[0]._meterRdr!.Renderer;
+        var meter = study._hintList[0]._meterRdr!.Renderer!;
         Assert.Equal(1f, meter.Size.X, 3);
         Assert.False(study.Visible);
         Assert.False(study._closeBtn!.Visible);
