@@ -118,19 +118,27 @@ public sealed class DialogBackKeyTests : IDisposable
         new("light", () => Reference.LightDialog!.RoomButton!),
     };
 
-    public static TheoryData<string, float> ActMoments()
+    /// <summary>What the player does while a tapped action runs: the back key, or the dialog's own close button.</summary>
+    public enum Interrupt { BackKey, CloseButton }
+
+    public static TheoryData<string, float, Interrupt> ActMoments()
     {
-        var data = new TheoryData<string, float>();
+        var data = new TheoryData<string, float, Interrupt>();
         foreach (var a in Acts)
-            foreach (float at in new[] { 0f, 0.35f, 0.8f, 2f }) data.Add(a.Entry, at);
+        {
+            foreach (float at in new[] { 0f, 0.35f, 0.8f, 2f }) data.Add(a.Entry, at, Interrupt.BackKey);
+            // The close button, which a player may reach for while the dialog still shows after the tap.
+            if (a.Close != null)
+                foreach (float at in new[] { 0f, 0.35f, 0.8f }) data.Add(a.Entry, at, Interrupt.CloseButton);
+        }
         return data;
     }
 
-    // What a tap starts runs its course whatever the back key does meanwhile: the tap's effect is
-    // kept, nothing of it comes twice, and the museum is left free.
+    // What a tap starts runs its course whatever the back key or the close button does meanwhile:
+    // the tap's effect is kept, nothing of it comes twice, and the museum is left free.
     [Theory]
     [MemberData(nameof(ActMoments))]
-    public void The_back_key_during_what_a_tap_started_keeps_its_effect_once(string entry, float after)
+    public void What_a_tap_started_keeps_its_effect_once(string entry, float after, Interrupt by)
     {
         var act = Acts.Single(a => a.Entry == entry);
         var root = f.Begin(entry);
@@ -140,8 +148,12 @@ public sealed class DialogBackKeyTests : IDisposable
         var tapped = new Totals();
 
         f.Host.StepFor(after);
+        if (by == Interrupt.CloseButton)
+        {
+            if (act.Close!() is { } close && PlayerInput.CanTap(close)) f.T.Tap(close);
+        }
         // With nothing left open the key would quit the game, which is not what this asks.
-        if (Showing() != null) f.T.PressBack();
+        else if (Showing() != null) f.T.PressBack();
         BackOut(null);
 
         AssertLeftFree();
@@ -150,35 +162,6 @@ public sealed class DialogBackKeyTests : IDisposable
             ? long.Parse(f.T.Log.Messages.Single(m => m.StartsWith("バックグラウンド報酬(受取)：", StringComparison.Ordinal)).Split('：')[1], System.Globalization.CultureInfo.InvariantCulture)
             : 0;
         tapped.AssertSince(landed);
-    }
-
-    public static TheoryData<string, float> CloseMoments()
-    {
-        var data = new TheoryData<string, float>();
-        foreach (var a in Acts.Where(a => a.Close != null))
-            foreach (float at in new[] { 0f, 0.35f, 0.8f }) data.Add(a.Entry, at);
-        return data;
-    }
-
-    // The same with the dialog's own close button, which a player may reach for while the dialog
-    // still shows after the tap.
-    [Theory]
-    [MemberData(nameof(CloseMoments))]
-    public void The_close_button_during_what_a_tap_started_keeps_its_effect_once(string entry, float after)
-    {
-        var act = Acts.Single(a => a.Entry == entry);
-        var root = f.Begin(entry);
-        Assert.True(f.Host.StepUntil(() => root.ActiveInHierarchy, 600), $"{entry} did not open");
-        f.Host.StepFor(1.5f);
-        f.T.Tap(act.Control());
-        var tapped = new Totals();
-
-        f.Host.StepFor(after);
-        if (act.Close!() is { } close && PlayerInput.CanTap(close)) f.T.Tap(close);
-        BackOut(null);
-
-        AssertLeftFree();
-        tapped.AssertSince(0);
     }
 
     // A dialog on its way out still draws its buttons for a moment; a tap on one does nothing, so
